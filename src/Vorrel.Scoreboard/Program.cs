@@ -1,0 +1,1 @@
+namespace Vorrel.Scoreboard; internal static class Program { private static void Main() { } }
