@@ -1,0 +1,11 @@
+namespace Vorrel.Desktop;
+
+/// <summary>How the executable was asked to run.</summary>
+internal sealed record HostOptions(
+    bool Headless,
+    string Scene,
+    int? Frames,
+    int Seed,
+    string? Replay,
+    string? Record,
+    bool Trace);

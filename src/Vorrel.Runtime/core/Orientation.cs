@@ -1,0 +1,7 @@
+namespace Vorrel.Runtime;
+
+public enum Orientation
+{
+    Landscape,
+    Portrait,
+}

@@ -1,0 +1,319 @@
+namespace Vorrel.Runtime;
+
+public sealed partial class Scene
+{
+    internal void OnComponentAdded(Component component)
+    {
+        if (buildDepth > 0)
+        {
+            pendingLive.Add(component);
+        }
+        else if (component.GameObject.ActiveInHierarchy)
+        {
+            GoLive([component]);
+        }
+    }
+
+    internal void OnHierarchyActiveChanged(GameObject root, bool active)
+    {
+        if (active)
+        {
+            var waking = new List<Component>();
+            CollectForActivation(root, waking);
+            if (buildDepth > 0)
+            {
+                pendingLive.AddRange(waking);
+            }
+            else
+            {
+                GoLive(waking);
+            }
+        }
+        else
+        {
+            Deactivate(root);
+        }
+    }
+
+    internal void EnableComponent(Component component)
+    {
+        component.OnEnabledInternal();
+        if (component is Behaviour behaviour)
+        {
+            behaviour.CallEnabled();
+        }
+    }
+
+    internal void DisableComponent(Component component)
+    {
+        if (component is Behaviour behaviour)
+        {
+            behaviour.CallDisabled();
+        }
+
+        component.OnDisabledInternal();
+    }
+
+    /// <summary>Creates uncreated components (physics first) and enables the ones that wake up again.</summary>
+    private void GoLive(IReadOnlyList<Component> batch)
+    {
+        var ordered = batch
+            .Where(c => !c.IsDestroyed && c.GameObject.ActiveInHierarchy && !c.GameObject.IsDestroyed)
+            .OrderBy(c => c.ActivationOrder)
+            .ToList();
+        foreach (var component in ordered)
+        {
+            if (!component.IsCreated)
+            {
+                component.IsCreated = true;
+                component.Activate();
+                if (component is Behaviour behaviour)
+                {
+                    behaviours.Add(behaviour);
+                    behaviour.CallCreate();
+                }
+            }
+
+            if (component.Enabled && component.GameObject.ActiveInHierarchy && !component.IsDestroyed)
+            {
+                EnableComponent(component);
+            }
+        }
+    }
+
+    private static void CollectForActivation(GameObject node, List<Component> into)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        into.AddRange(node.Components);
+        foreach (var child in node.Transform.Children)
+        {
+            CollectForActivation(child.GameObject, into);
+        }
+    }
+
+    private void Deactivate(GameObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component.IsCreated && component.Enabled && !component.IsDestroyed)
+            {
+                DisableComponent(component);
+            }
+
+            if (component is Behaviour behaviour)
+            {
+                Runtime.Routines.StopAll(behaviour);
+            }
+        }
+
+        foreach (var child in node.Transform.Children)
+        {
+            if (child.GameObject.ActiveSelf)
+            {
+                Deactivate(child.GameObject);
+            }
+        }
+    }
+
+    internal void RunFirstFrames()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (!behaviour.IsStarted && behaviour.IsActiveAndEnabled)
+            {
+                behaviour.IsStarted = true;
+                behaviour.CallFirstFrame();
+            }
+        }
+    }
+
+    internal void RunFrame()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.IsStarted && behaviour.IsActiveAndEnabled)
+            {
+                behaviour.CallFrame();
+            }
+        }
+    }
+
+    internal void RunPhysicsStepCalls()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.IsStarted && behaviour.IsActiveAndEnabled)
+            {
+                behaviour.CallPhysicsStep();
+            }
+        }
+    }
+
+    internal void RunAfterFrame()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.IsStarted && behaviour.IsActiveAndEnabled)
+            {
+                behaviour.CallAfterFrame();
+            }
+        }
+    }
+
+    internal void RunDelayedDestroys(float now)
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].At <= now)
+            {
+                var target = delayedDestroys[i].Target;
+                delayedDestroys.RemoveAt(i);
+                Destroy(target);
+            }
+        }
+    }
+
+    /// <summary>Destroys what was marked during the frame: disabled, then destroyed calls, then removal.</summary>
+    internal void FlushDestroyed()
+    {
+        if (destroyQueue.Count == 0 && componentDestroyQueue.Count == 0)
+        {
+            return;
+        }
+
+        while (componentDestroyQueue.Count > 0)
+        {
+            var component = componentDestroyQueue[^1];
+            componentDestroyQueue.RemoveAt(componentDestroyQueue.Count - 1);
+            Teardown(component);
+            component.GameObject.RemoveComponent(component);
+        }
+
+        while (destroyQueue.Count > 0)
+        {
+            var target = destroyQueue[^1];
+            destroyQueue.RemoveAt(destroyQueue.Count - 1);
+            TeardownTree(target);
+            target.Transform.DetachFromParent();
+            roots.Remove(target);
+        }
+
+        behaviours.RemoveAll(b => b.IsDestroyed);
+        objects.RemoveAll(o => o.IsDestroyed);
+    }
+
+    /// <summary>Destroys every object except the ones kept across loads, which are handed back.</summary>
+    internal List<GameObject> Unload(HashSet<GameObject> kept)
+    {
+        var survivors = new List<GameObject>();
+        foreach (var root in roots.ToArray())
+        {
+            if (kept.Contains(root))
+            {
+                survivors.Add(root);
+            }
+            else
+            {
+                Destroy(root);
+            }
+        }
+
+        FlushDestroyed();
+        delayedDestroys.Clear();
+        foreach (var survivor in survivors)
+        {
+            roots.Remove(survivor);
+            RemoveTree(survivor);
+        }
+
+        return survivors;
+    }
+
+    /// <summary>Takes over an object tree kept from the previous screen, with its live behaviours.</summary>
+    internal void Adopt(GameObject root)
+    {
+        root.Scene = this;
+        roots.Add(root);
+        AdoptTree(root);
+    }
+
+    private void AdoptTree(GameObject node)
+    {
+        node.Scene = this;
+        objects.Add(node);
+        foreach (var component in node.Components)
+        {
+            if (component is Behaviour { IsCreated: true } behaviour)
+            {
+                behaviours.Add(behaviour);
+            }
+        }
+
+        foreach (var child in node.Transform.Children)
+        {
+            AdoptTree(child.GameObject);
+        }
+    }
+
+    private void RemoveTree(GameObject node)
+    {
+        objects.Remove(node);
+        foreach (var component in node.Components)
+        {
+            if (component is Behaviour behaviour)
+            {
+                behaviours.Remove(behaviour);
+            }
+        }
+
+        foreach (var child in node.Transform.Children)
+        {
+            RemoveTree(child.GameObject);
+        }
+    }
+
+    private void TeardownTree(GameObject node)
+    {
+        foreach (var child in node.Transform.Children)
+        {
+            TeardownTree(child.GameObject);
+        }
+
+        for (int i = node.Components.Count - 1; i >= 0; i--)
+        {
+            Teardown(node.Components[i]);
+        }
+    }
+
+    private void Teardown(Component component)
+    {
+        bool wasLive = component.IsCreated && component.Enabled && component.GameObject.ActiveInHierarchy;
+        component.IsDestroyed = true;
+        if (!component.IsCreated)
+        {
+            return;
+        }
+
+        if (wasLive)
+        {
+            DisableComponent(component);
+        }
+
+        if (component is Behaviour behaviour)
+        {
+            Runtime.Scheduler.Cancel(behaviour, null);
+            Runtime.Routines.StopAll(behaviour);
+            behaviour.CallDestroyed();
+        }
+
+        component.OnDestroyedInternal();
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Vorrel.Runtime;
+
+/// <summary>
+/// Position, rotation (degrees, counter-clockwise about the screen axis) and scale, local to the parent.
+/// World values are composed from the parent chain on demand.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = [];
+    private Vector2 localPosition;
+    private float localRotation;
+    private Vector2 localScale = Vector2.One;
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => children;
+
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            OnMovedByCode();
+        }
+    }
+
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            OnMovedByCode();
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set => localScale = value;
+    }
+
+    public Vector2 Position
+    {
+        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        set
+        {
+            localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+            OnMovedByCode();
+        }
+    }
+
+    public float Rotation
+    {
+        get => Parent is null ? localRotation : Parent.Rotation + localRotation;
+        set
+        {
+            localRotation = Parent is null ? value : value - Parent.Rotation;
+            OnMovedByCode();
+        }
+    }
+
+    public Vector2 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+
+    /// <summary>The unit vector of the local x axis in world space.</summary>
+    public Vector2 Right => Direction(Rotation);
+
+    /// <summary>The unit vector of the local y axis in world space.</summary>
+    public Vector2 Up => Direction(Rotation + 90f);
+
+    public Vector2 TransformPoint(Vector2 local) => Position + Rotate(local * LossyScale, Rotation);
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        var scale = LossyScale;
+        var unrotated = Rotate(world - Position, -Rotation);
+        return new Vector2(scale.X == 0 ? 0 : unrotated.X / scale.X, scale.Y == 0 ? 0 : unrotated.Y / scale.Y);
+    }
+
+    public void Translate(Vector2 delta) => Position += delta;
+
+    /// <summary>Re-parents this transform; by default the world position and rotation stay where they are.</summary>
+    public void SetParent(Transform? parent, bool keepWorld = true)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (var up = parent; up is not null; up = up.Parent)
+        {
+            if (up == this)
+            {
+                throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of its own descendant.");
+            }
+        }
+
+        bool wasActive = GameObject.ActiveInHierarchy;
+        var worldPosition = Position;
+        var worldRotation = Rotation;
+        var oldParent = Parent;
+        oldParent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        GameObject.Scene.OnParentChanged(GameObject, oldParent, parent);
+        if (keepWorld)
+        {
+            Position = worldPosition;
+            Rotation = worldRotation;
+        }
+
+        if (wasActive != GameObject.ActiveInHierarchy)
+        {
+            GameObject.Scene.OnHierarchyActiveChanged(GameObject, GameObject.ActiveInHierarchy);
+        }
+    }
+
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? GameObject.Scene.RootIndexOf(GameObject);
+
+    /// <summary>Moves this transform to the given place among its siblings (draw order of UI).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            return;
+        }
+
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    internal void DetachFromParent()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    /// <summary>Written by physics after a step; does not push back into the body.</summary>
+    internal void SetFromPhysics(Vector2 worldPosition, float worldRotation)
+    {
+        localPosition = Parent is null ? worldPosition : Parent.InverseTransformPoint(worldPosition);
+        localRotation = Parent is null ? worldRotation : worldRotation - Parent.Rotation;
+    }
+
+    public static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        float radians = degrees * (MathF.PI / 180f);
+        float cos = MathF.Cos(radians);
+        float sin = MathF.Sin(radians);
+        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
+    }
+
+    private static Vector2 Direction(float degrees) => Rotate(Vector2.UnitX, degrees);
+
+    private void OnMovedByCode() => GameObject.Body?.PushTransform();
+}

@@ -1,0 +1,9 @@
+namespace Vorrel.Runtime;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

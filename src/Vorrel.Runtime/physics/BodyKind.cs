@@ -1,0 +1,8 @@
+namespace Vorrel.Runtime;
+
+public enum BodyKind
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}

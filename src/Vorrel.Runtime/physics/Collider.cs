@@ -1,0 +1,151 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Vorrel.Runtime;
+
+/// <summary>
+/// A shape in the physics world. It belongs to the nearest <see cref="Rigidbody"/> on its object or an
+/// ancestor; without one it is static and follows its transform when code moves it.
+/// </summary>
+public abstract class Collider : Component
+{
+    private static int nextId;
+    private bool isTrigger;
+    private float friction = 0.4f;
+    private float restitution;
+
+    /// <summary>Offset of the shape's centre in the object's local space.</summary>
+    public Vector2 Offset { get; set; }
+
+    public float Density { get; set; } = 1f;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            Fixture?.IsSensor = value;
+        }
+    }
+
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = value;
+            Fixture?.Friction = value;
+        }
+    }
+
+    public float Restitution
+    {
+        get => restitution;
+        set
+        {
+            restitution = value;
+            Fixture?.Restitution = value;
+        }
+    }
+
+    /// <summary>The body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody { get; private set; }
+
+    internal int Id { get; } = Interlocked.Increment(ref nextId);
+
+    internal Fixture? Fixture { get; private set; }
+
+    /// <summary>The engine body of a collider without a rigidbody.</summary>
+    internal Body? OwnBody { get; private set; }
+
+    internal override int ActivationOrder => 1;
+
+    internal override void OnEnabledInternal()
+    {
+        if (Fixture is not null)
+        {
+            return;
+        }
+
+        AttachedRigidbody = FindRigidbody();
+        Body body;
+        Matrix3x2 toBody;
+        if (AttachedRigidbody?.Body is { } attached)
+        {
+            body = attached;
+            toBody = RelativeTo(AttachedRigidbody.Transform);
+        }
+        else
+        {
+            OwnBody ??= Scene.Physics.CreateStaticBody(this, Transform.Position, Transform.Rotation);
+            body = OwnBody;
+            toBody = Matrix3x2.CreateScale(Transform.LossyScale);
+        }
+
+        Fixture = CreateFixture(body, toBody);
+        Fixture.Tag = this;
+        Fixture.IsSensor = isTrigger;
+        Fixture.Friction = friction;
+        Fixture.Restitution = restitution;
+        Fixture.CollisionCategories = (Category)(1 << Math.Clamp(GameObject.Layer, 0, 30));
+        AttachedRigidbody?.ApplyMass();
+        body.Awake = true;
+    }
+
+    internal override void OnDisabledInternal() => RemoveFixture();
+
+    internal override void OnDestroyedInternal()
+    {
+        RemoveFixture();
+        if (OwnBody is not null)
+        {
+            Scene.Physics.RemoveBody(OwnBody);
+            OwnBody = null;
+        }
+    }
+
+    /// <summary>Builds the engine shape; <paramref name="toBody"/> maps local points (before offset) into the body's frame.</summary>
+    internal abstract Fixture CreateFixture(Body body, Matrix3x2 toBody);
+
+    private void RemoveFixture()
+    {
+        if (Fixture is null)
+        {
+            return;
+        }
+
+        var body = Fixture.Body;
+        body?.Remove(Fixture);
+        Fixture = null;
+        if (body is not null)
+        {
+            body.Awake = true;
+        }
+
+        AttachedRigidbody?.ApplyMass();
+    }
+
+    private Rigidbody? FindRigidbody()
+    {
+        for (var node = Transform; node is not null; node = node.Parent)
+        {
+            var body = node.GameObject.Body;
+            if (body is not null)
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Scale, rotation and position of this object in the frame of the given ancestor's body.</summary>
+    private Matrix3x2 RelativeTo(Transform bodyTransform)
+    {
+        var scale = Transform.LossyScale;
+        float rotation = PhysicsConvert.ToRadians(Transform.Rotation - bodyTransform.Rotation);
+        var translation = Transform.Rotate(Transform.Position - bodyTransform.Position, -bodyTransform.Rotation);
+        return Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(rotation) * Matrix3x2.CreateTranslation(translation);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vorrel.Runtime;
+
+internal enum ContactPhase
+{
+    Begin,
+    Stay,
+    End,
+}

@@ -1,0 +1,188 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Vorrel.Runtime;
+
+/// <summary>The physics world of one screen: steps the engine, keeps transforms in step, reports contacts.</summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly Scene scene;
+    private readonly List<Rigidbody> rigidbodies = [];
+    private readonly List<Collider> staticColliders = [];
+    private readonly HashSet<long> ignoredPairs = [];
+    private readonly QueryReportFixtureDelegate collectOverlap;
+    private readonly List<Fixture> queryHits = [];
+
+    internal PhysicsWorld(Scene scene)
+    {
+        this.scene = scene;
+        World = new World(new AVector2(0f, -9.81f));
+        World.ContactManager.ContactFilter = ShouldCollide;
+        collectOverlap = fixture =>
+        {
+            queryHits.Add(fixture);
+            return true;
+        };
+    }
+
+    public Vector2 Gravity
+    {
+        get => World.Gravity.ToGame();
+        set => World.Gravity = value.ToPhysics();
+    }
+
+    internal World World { get; }
+
+    /// <summary>Stops or restores collisions between two colliders, from their next contact on.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        long key = ContactPair.KeyOf(a, b);
+        if (ignore)
+        {
+            ignoredPairs.Add(key);
+        }
+        else
+        {
+            ignoredPairs.Remove(key);
+        }
+    }
+
+    /// <summary>Colliders on the layers of <paramref name="layerMask"/> that overlap the circle, appended to <paramref name="into"/>.</summary>
+    public void OverlapCircle(Vector2 centre, float radius, int layerMask, List<Collider> into)
+    {
+        var probe = new CircleShape(radius, 1f);
+        var probeTransform = new nkast.Aether.Physics2D.Common.Transform(centre.ToPhysics(), 0f);
+        var box = new AABB(centre.ToPhysics(), radius * 2f, radius * 2f);
+        queryHits.Clear();
+        World.QueryAABB(collectOverlap, ref box);
+        foreach (var fixture in queryHits)
+        {
+            if (fixture.Tag is not Collider collider || (layerMask & (1 << collider.GameObject.Layer)) == 0 || into.Contains(collider))
+            {
+                continue;
+            }
+
+            fixture.Body.GetTransform(out var bodyTransform);
+            for (int child = 0; child < fixture.Shape.ChildCount; child++)
+            {
+                if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(probe, 0, fixture.Shape, child, ref probeTransform, ref bodyTransform))
+                {
+                    into.Add(collider);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The collider under a world point, or null. Used to deliver pointer input to objects.</summary>
+    public Collider? ColliderAt(Vector2 point)
+    {
+        var p = point.ToPhysics();
+        var box = new AABB(p, 0.01f, 0.01f);
+        queryHits.Clear();
+        World.QueryAABB(collectOverlap, ref box);
+        foreach (var fixture in queryHits)
+        {
+            if (fixture.Tag is Collider collider && fixture.TestPoint(ref p))
+            {
+                return collider;
+            }
+        }
+
+        return null;
+    }
+
+    internal Body CreateBody(Rigidbody owner, Vector2 position, float rotation, BodyType type)
+    {
+        var body = World.CreateBody(position.ToPhysics(), PhysicsConvert.ToRadians(rotation), type);
+        body.Tag = owner;
+        rigidbodies.Add(owner);
+        return body;
+    }
+
+    internal Body CreateStaticBody(Collider owner, Vector2 position, float rotation)
+    {
+        var body = World.CreateBody(position.ToPhysics(), PhysicsConvert.ToRadians(rotation), BodyType.Static);
+        body.Tag = owner;
+        staticColliders.Add(owner);
+        return body;
+    }
+
+    internal void RemoveBody(Body body)
+    {
+        switch (body.Tag)
+        {
+            case Rigidbody rigidbody:
+                rigidbodies.Remove(rigidbody);
+                break;
+            case Collider collider:
+                staticColliders.Remove(collider);
+                break;
+        }
+
+        if (body.World is not null)
+        {
+            World.Remove(body);
+        }
+    }
+
+    internal void RemoveJoint(Joint joint)
+    {
+        if (World.JointList.Contains(joint))
+        {
+            World.Remove(joint);
+        }
+    }
+
+    /// <summary>One fixed step: statics follow code-moved transforms, the engine steps, transforms follow bodies, contacts are reported.</summary>
+    internal void Step()
+    {
+        FollowMovedStatics();
+        var gravity = Gravity;
+        foreach (var rigidbody in rigidbodies)
+        {
+            rigidbody.ApplyGravityScale(gravity);
+        }
+
+        World.Step(GameTime.FixedStep);
+        foreach (var rigidbody in rigidbodies)
+        {
+            var body = rigidbody.Body;
+            if (body is not null && body.Enabled && body.BodyType != BodyType.Static && body.Awake)
+            {
+                rigidbody.Transform.SetFromPhysics(body.Position.ToGame(), PhysicsConvert.ToDegrees(body.Rotation));
+            }
+        }
+
+        ReportContacts();
+    }
+
+    private void FollowMovedStatics()
+    {
+        foreach (var collider in staticColliders)
+        {
+            var body = collider.OwnBody;
+            if (body is null)
+            {
+                continue;
+            }
+
+            var position = collider.Transform.Position.ToPhysics();
+            float rotation = PhysicsConvert.ToRadians(collider.Transform.Rotation);
+            if (body.Position != position || body.Rotation != rotation)
+            {
+                body.SetTransform(position, rotation);
+            }
+        }
+    }
+
+    private bool ShouldCollide(Fixture a, Fixture b) =>
+        ignoredPairs.Count == 0
+        || a.Tag is not Collider ca
+        || b.Tag is not Collider cb
+        || !ignoredPairs.Contains(ContactPair.KeyOf(ca, cb));
+}

@@ -1,0 +1,12 @@
+namespace Vorrel.Runtime;
+
+public enum ReplayAction
+{
+    Press,
+    Drag,
+    Release,
+    Tap,
+    Jump,
+    Click,
+    Key,
+}

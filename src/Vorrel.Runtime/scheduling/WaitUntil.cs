@@ -1,0 +1,7 @@
+namespace Vorrel.Runtime;
+
+/// <summary>Yield from a routine to wait until the condition holds; checked once a frame.</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}

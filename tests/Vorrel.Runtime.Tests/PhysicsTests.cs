@@ -1,0 +1,169 @@
+using System.Numerics;
+using Vorrel.Runtime;
+
+namespace Vorrel.Runtime.Tests;
+
+public class PhysicsTests
+{
+    [Fact]
+    public void CollisionBeginsOnceThenStaysEveryStepWithTheOtherTag()
+    {
+        var lines = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            TestWorld.Ground(scene);
+            TestWorld.Ball(scene, new Vector2(0, -3.9f)).AddComponent<Journal>().Lines = lines;
+        });
+        world.Driver.Seconds(1f);
+
+        Assert.Equal(1, lines.Count(l => l == "j:begin Floor"));
+        int steps = lines.Count(l => l == "j:step");
+        int firstBegin = lines.IndexOf("j:begin Floor");
+        int stepsAfterBegin = lines.Skip(firstBegin).Count(l => l == "j:step");
+        Assert.True(steps > 40);
+        Assert.Equal(stepsAfterBegin, lines.Count(l => l == "j:stay Floor"));
+    }
+
+    [Fact]
+    public void TriggerExitsWhenTheOtherColliderIsDisabledOrDestroyed()
+    {
+        var lines = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            var zone = scene.CreateObject("Zone");
+            zone.Tag = "Finish";
+            zone.AddComponent<BoxCollider>().IsTrigger = true;
+            zone.GetComponent<BoxCollider>()!.Size = new Vector2(4, 4);
+            var ball = TestWorld.Ball(scene, Vector2.Zero);
+            ball.Require<Rigidbody>().GravityScale = 0f;
+            ball.AddComponent<Journal>().Lines = lines;
+            TestWorld.Ball(scene, new Vector2(0.2f, 1f), "Second").Require<Rigidbody>().GravityScale = 0f;
+        });
+        world.Driver.Frames(3);
+        Assert.Contains("j:enter Finish", lines);
+        Assert.Contains("j:tstay Finish", lines);
+
+        var zone = world.Driver.Find("Zone");
+        zone.Require<BoxCollider>().Enabled = false;
+        world.Driver.Frames(3);
+        Assert.Equal(1, lines.Count(l => l == "j:exit Finish"));
+
+        zone.Require<BoxCollider>().Enabled = true;
+        world.Driver.Frames(3);
+        Assert.Equal(2, lines.Count(l => l == "j:enter Finish"));
+        world.Scene.Destroy(zone);
+        world.Driver.Frames(3);
+        Assert.Equal(2, lines.Count(l => l == "j:exit Finish"));
+    }
+
+    [Fact]
+    public void IgnoredPairNeverCollides()
+    {
+        var world = new TestWorld(scene =>
+        {
+            var ground = TestWorld.Ground(scene);
+            var ball = TestWorld.Ball(scene, new Vector2(0, -2f));
+            scene.Physics.IgnoreCollision(ground.Require<BoxCollider>(), ball.Require<CircleCollider>());
+        });
+        world.Driver.Seconds(1.5f);
+        Assert.True(world.Driver.Find("Ball").Transform.Position.Y < -6f);
+    }
+
+    [Fact]
+    public void SpringPullsAKinematicThenDynamicBallBackPastItsAnchor()
+    {
+        var world = new TestWorld(scene =>
+        {
+            var anchor = scene.CreateObject("Anchor");
+            anchor.Transform.Position = new Vector2(0, 0);
+            anchor.AddComponent<Rigidbody>().Kind = BodyKind.Kinematic;
+            var ball = TestWorld.Ball(scene, new Vector2(-3, 0));
+            ball.Require<Rigidbody>().Kind = BodyKind.Kinematic;
+            var spring = ball.AddComponent<SpringJoint>();
+            spring.ConnectedBody = anchor.Require<Rigidbody>();
+            spring.Frequency = 3f;
+        });
+        var ball = world.Driver.Find("Ball");
+        world.Driver.Frames(10);
+        Assert.Equal(-3f, ball.Transform.Position.X);
+
+        ball.Require<Rigidbody>().Kind = BodyKind.Dynamic;
+        float peak = 0f;
+        for (int i = 0; i < 30 && ball.Transform.Position.X < 0.5f; i++)
+        {
+            world.Driver.Frames(1);
+            peak = MathF.Max(peak, ball.Require<Rigidbody>().Velocity.X);
+        }
+
+        Assert.True(ball.Transform.Position.X > 0f, "the spring should carry the ball past its anchor");
+        Assert.InRange(peak, 30f, 60f);
+    }
+
+    [Fact]
+    public void OverlapCircleFindsCollidersOnTheMaskedLayersOnly()
+    {
+        var world = new TestWorld(scene =>
+        {
+            scene.CreateObject("Near").AddComponent<BoxCollider>();
+            var other = scene.CreateObject("OtherLayer");
+            other.Layer = 3;
+            other.AddComponent<BoxCollider>();
+            var far = scene.CreateObject("Far");
+            far.Transform.Position = new Vector2(10, 0);
+            far.AddComponent<BoxCollider>();
+        });
+        var hits = new List<Collider>();
+        world.Scene.Physics.OverlapCircle(new Vector2(0.8f, 0), 0.5f, 1 << 0, hits);
+        Assert.Equal(["Near"], hits.Select(h => h.GameObject.Name));
+    }
+
+    [Fact]
+    public void PointerPressDragAndReleaseReachTheObjectUnderThePress()
+    {
+        var lines = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            TestWorld.Camera(scene);
+            var target = scene.CreateObject("Target");
+            target.AddComponent<CircleCollider>();
+            target.AddComponent<Journal>().Lines = lines;
+        });
+        world.Driver.PressAt(new Vector2(5, 5));
+        world.Driver.ReleaseAt(new Vector2(5, 5));
+        Assert.DoesNotContain(lines, l => l is "j:down" or "j:up");
+
+        world.Driver.Drag(Vector2.Zero, new Vector2(-3, 0), steps: 3);
+        Assert.Equal(["j:down", "j:drag", "j:drag", "j:drag", "j:up"], lines.Where(l => l is "j:down" or "j:drag" or "j:up"));
+    }
+
+    [Fact]
+    public void SameSeedAndInputsGiveBitIdenticalStates()
+    {
+        static float[] Simulate()
+        {
+            var world = new TestWorld(
+                scene =>
+                {
+                    TestWorld.Camera(scene);
+                    TestWorld.Ground(scene);
+                    for (int i = 0; i < 12; i++)
+                    {
+                        var box = scene.CreateObject("Box" + i);
+                        box.Transform.Position = new Vector2((i % 4) - 1.5f, -4f + (i / 4));
+                        box.AddComponent<Rigidbody>();
+                        box.AddComponent<BoxCollider>().Size = new Vector2(0.9f, 0.9f);
+                    }
+
+                    TestWorld.Ball(scene, new Vector2(-8, -2));
+                },
+                seed: 7);
+            world.Driver.Find("Ball").Require<Rigidbody>().Velocity = new Vector2(20f + world.Runtime.Random.Range(0f, 1f), 4f);
+            world.Driver.Seconds(10f);
+            return world.Scene.Roots.SelectMany(r => new[] { r.Transform.Position.X, r.Transform.Position.Y, r.Transform.Rotation }).ToArray();
+        }
+
+        var first = Simulate();
+        var second = Simulate();
+        Assert.Equal(first.Select(BitConverter.SingleToInt32Bits), second.Select(BitConverter.SingleToInt32Bits));
+    }
+}
