@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vorrel.Desktop.Cli;
 using Vorrel.Runtime;
 
 namespace Vorrel.Desktop;
@@ -19,6 +20,7 @@ internal static class Program
         {
             headless, scene, frames, seed, replay, record, trace,
         };
+        CommandLineSetup.AddTo(root);
         root.SetAction(parsed =>
         {
             var options = new HostOptions(

@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Text.Json;
+using Vorrel.Game.State;
+
+namespace Vorrel.Game.Levels;
+
+/// <summary>
+/// The built-in catalogue: the design row of every level, read from the level files embedded in the
+/// game, with the progress of a fresh install (only the first level of each difficulty playable).
+/// </summary>
+public static class LevelsCatalogue
+{
+    public const int LevelCount = 252;
+
+    public static List<Level> Load()
+    {
+        var levels = new List<Level>();
+        for (var number = 1; number <= LevelCount; number++)
+        {
+            levels.Add(LoadLevel(number));
+        }
+
+        return levels;
+    }
+
+    public static bool IsFirstOfDifficulty(int levelNumber) => levelNumber is 1 or 61 or 175;
+
+    private static Level LoadLevel(int number)
+    {
+        var name = "levels/level" + number.ToString("000", CultureInfo.InvariantCulture) + ".json";
+        using var stream = typeof(LevelsCatalogue).Assembly.GetManifestResourceStream(name)
+                           ?? throw new InvalidOperationException("The game is missing its level file " + name + ".");
+        using var document = JsonDocument.Parse(stream);
+        var row = document.RootElement;
+        if (row.GetProperty("levelNumber").GetInt32() != number)
+        {
+            throw new InvalidOperationException("The level file " + name + " describes another level.");
+        }
+
+        var enabled = IsFirstOfDifficulty(number)
+            ? GameConstants.LEVEL_BUTTON_ENABLED_YES
+            : GameConstants.LEVEL_BUTTON_ENABLED_NO;
+        return new Level(number, 0, GameConstants.LEVEL_COMPLETED_NO, enabled,
+            row.GetProperty("cameraSize").GetInt32(),
+            row.GetProperty("balls").GetInt32(),
+            row.GetProperty("boxs").GetInt32(),
+            row.GetProperty("x").GetSingle(),
+            row.GetProperty("y").GetSingle(),
+            0,
+            row.GetProperty("oneStart").GetInt32(),
+            row.GetProperty("twoStar").GetInt32(),
+            row.GetProperty("threeStar").GetInt32(),
+            row.GetProperty("hideBorder").GetBoolean(),
+            0);
+    }
+}

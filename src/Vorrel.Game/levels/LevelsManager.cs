@@ -1,0 +1,201 @@
+using Vorrel.Game.State;
+
+namespace Vorrel.Game.Levels;
+
+/// <summary>
+/// The levels file: creates it from the built-in catalogue, reads it and records progress. Holds no
+/// state; every operation opens the file afresh. A file that exists but cannot be read raises
+/// <see cref="LevelsFileException"/> and is never written over.
+/// </summary>
+public sealed class LevelsManager
+{
+    /// <summary>The data folder followed by "/levels.lvl"; the host sets it once at start.</summary>
+    public static string FILE_PATH = "";
+
+    public void ResetLevels() => Write(LevelsCatalogue.Load());
+
+    public List<Level> LoadAllLevels() => File.Exists(FILE_PATH) ? Read() : [];
+
+    public Level? LoadCurrentLevel(int levelNumber)
+    {
+        if (!File.Exists(FILE_PATH))
+        {
+            return null;
+        }
+
+        foreach (var level in Read())
+        {
+            if (level.levelNumber == levelNumber)
+            {
+                return level;
+            }
+        }
+
+        return null;
+    }
+
+    public void UpdateAllLevel(List<Level> levels) => Write(levels);
+
+    public bool UpdateCurrentLevelAndEnableNextLevelButton(bool shouldUpdateCurrentLevel, int currentlevelNumber,
+        int numberOfStars, int nextLevelNumber, int update_type, float score)
+    {
+        if (!File.Exists(FILE_PATH))
+        {
+            return false;
+        }
+
+        var levels = Read();
+        var currentHandled = false;
+        var nextHandled = false;
+        foreach (var level in levels)
+        {
+            if (!currentHandled && level.levelNumber == currentlevelNumber)
+            {
+                currentHandled = true;
+                if (shouldUpdateCurrentLevel)
+                {
+                    RecordResult(level, update_type, numberOfStars, score);
+                }
+            }
+
+            if (!nextHandled && level.levelNumber == nextLevelNumber)
+            {
+                nextHandled = true;
+                if (level.isLevelCompleted == GameConstants.LEVEL_COMPLETED_NO)
+                {
+                    level.isLevelButtonEnabled = GameConstants.LEVEL_BUTTON_ENABLED_YES;
+                }
+            }
+
+            if (currentHandled && nextHandled)
+            {
+                break;
+            }
+        }
+
+        Write(levels);
+        return true;
+    }
+
+    public bool UpdateCurrentLevel(int levelNumber, int numberOfStars)
+    {
+        if (!File.Exists(FILE_PATH))
+        {
+            return false;
+        }
+
+        var levels = Read();
+        var level = levels.Find(l => l.levelNumber == levelNumber);
+        if (level is null)
+        {
+            return false;
+        }
+
+        level.numbersOfStars = numberOfStars;
+        level.isLevelCompleted = GameConstants.LEVEL_COMPLETED_YES;
+        level.isLevelButtonEnabled = GameConstants.LEVEL_BUTTON_ENABLED_YES;
+        Write(levels);
+        return true;
+    }
+
+    public bool EnableNextLevelButton(int currentLevelNumber)
+    {
+        if (!File.Exists(FILE_PATH))
+        {
+            return false;
+        }
+
+        var levels = Read();
+        var level = levels.Find(l => l.levelNumber == currentLevelNumber);
+        if (level is null || level.isLevelCompleted != GameConstants.LEVEL_COMPLETED_NO)
+        {
+            return false;
+        }
+
+        level.isLevelButtonEnabled = GameConstants.LEVEL_BUTTON_ENABLED_YES;
+        Write(levels);
+        return true;
+    }
+
+    /// <summary>Over the completed levels: [0] their number, [1] their stars, [2] their scores.</summary>
+    public float[] TotalStars()
+    {
+        var totals = new float[3];
+        foreach (var level in LoadAllLevels())
+        {
+            AddCompleted(totals, 0, level);
+        }
+
+        return totals;
+    }
+
+    /// <summary>The three figures of <see cref="TotalStars"/> for easy (1–60), medium (61–174) and hard (175–252).</summary>
+    public float[] TotalStarsTill252()
+    {
+        var totals = new float[9];
+        foreach (var level in LoadAllLevels())
+        {
+            var group = level.levelNumber switch
+            {
+                <= 60 => 0,
+                <= 174 => 3,
+                <= 252 => 6,
+                _ => -1,
+            };
+            if (group >= 0)
+            {
+                AddCompleted(totals, group, level);
+            }
+        }
+
+        return totals;
+    }
+
+    private static void RecordResult(Level level, int updateType, int numberOfStars, float score)
+    {
+        if (updateType is 1 or 2)
+        {
+            level.score = score;
+        }
+
+        if (updateType is 1 or 3)
+        {
+            level.numbersOfStars = numberOfStars;
+        }
+
+        level.isLevelCompleted = GameConstants.LEVEL_COMPLETED_YES;
+        level.isLevelButtonEnabled = GameConstants.LEVEL_BUTTON_ENABLED_YES;
+    }
+
+    private static void AddCompleted(float[] totals, int offset, Level level)
+    {
+        if (level.isLevelCompleted != GameConstants.LEVEL_COMPLETED_YES)
+        {
+            return;
+        }
+
+        totals[offset] += 1;
+        if (level.numbersOfStars > 0)
+        {
+            totals[offset + 1] += level.numbersOfStars;
+        }
+
+        totals[offset + 2] += level.score;
+    }
+
+    private static List<Level> Read()
+    {
+        using var stream = new FileStream(FILE_PATH, FileMode.Open, FileAccess.Read, FileShare.Read);
+        return LevelsFileReader.Read(stream);
+    }
+
+    private static void Write(List<Level> levels)
+    {
+        if (string.IsNullOrEmpty(FILE_PATH))
+        {
+            throw new InvalidOperationException("LevelsManager.FILE_PATH has not been set.");
+        }
+
+        AtomicFile.Write(FILE_PATH, stream => LevelsFileWriter.Write(stream, levels));
+    }
+}

@@ -1,0 +1,88 @@
+#pragma warning disable SYSLIB0011 // the platform's serializer only makes a well-formed file of another type here
+using System.Runtime.Serialization.Formatters.Binary;
+using Vorrel.Game.Levels;
+using Vorrel.Game.Tests.State;
+
+namespace Vorrel.Game.Tests.Levels;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class BrokenLevelsFileTests : IDisposable
+{
+    private readonly TempLevelsFile _file = new();
+    private readonly LevelsManager _manager = new();
+
+    public void Dispose() => _file.Dispose();
+
+    public static TheoryData<string> Breakages => ["truncated", "garbage", "empty", "wrong root", "size out of range"];
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void EveryOperationFailsAndLeavesTheFileAsItWas(string breakage)
+    {
+        var broken = Broken(breakage);
+        File.WriteAllBytes(_file.FilePath, broken);
+
+        Assert.Throws<LevelsFileException>(() => _manager.LoadAllLevels());
+        Assert.Throws<LevelsFileException>(() => _manager.LoadCurrentLevel(1));
+        Assert.Throws<LevelsFileException>(() => _manager.UpdateCurrentLevelAndEnableNextLevelButton(true, 1, 3, 2, 1, 9));
+        Assert.Throws<LevelsFileException>(() => _manager.UpdateCurrentLevel(1, 3));
+        Assert.Throws<LevelsFileException>(() => _manager.EnableNextLevelButton(1));
+        Assert.Throws<LevelsFileException>(() => _manager.TotalStars());
+        Assert.Throws<LevelsFileException>(() => _manager.TotalStarsTill252());
+        Assert.Equal(broken, File.ReadAllBytes(_file.FilePath));
+    }
+
+    [Fact]
+    public void AWriteThatFailsPartWayLeavesTheOldCatalogue()
+    {
+        _manager.ResetLevels();
+        var before = File.ReadAllBytes(_file.FilePath);
+
+        Assert.Throws<IOException>(() => AtomicFile.Write(_file.FilePath, stream =>
+        {
+            stream.Write(before.AsSpan(0, before.Length / 2));
+            throw new IOException("disk pulled out");
+        }));
+
+        Assert.Equal(before, File.ReadAllBytes(_file.FilePath));
+        Assert.Equal([_file.FilePath], Directory.GetFiles(_file.Folder));
+    }
+
+    [Fact]
+    public void ATemporaryFileLeftByACrashChangesNothing()
+    {
+        _manager.ResetLevels();
+        File.WriteAllBytes(_file.FilePath + ".tmp", [1, 2, 3]);
+
+        Assert.Equal(252, _manager.LoadAllLevels().Count);
+        Assert.True(_manager.UpdateCurrentLevelAndEnableNextLevelButton(true, 1, 2, 2, 1, 10));
+        Assert.Equal(2, _manager.LoadCurrentLevel(1)!.numbersOfStars);
+        Assert.False(File.Exists(_file.FilePath + ".tmp"));
+    }
+
+    private byte[] Broken(string breakage)
+    {
+        _manager.ResetLevels();
+        var valid = File.ReadAllBytes(_file.FilePath);
+        switch (breakage)
+        {
+            case "truncated":
+                return valid[..(valid.Length / 2)];
+            case "garbage":
+                var noise = new byte[2048];
+                new Random(7).NextBytes(noise);
+                return noise;
+            case "empty":
+                return [];
+            case "wrong root":
+                using (var stream = new MemoryStream())
+                {
+                    new BinaryFormatter().Serialize(stream, new List<int> { 1, 2, 3 });
+                    return stream.ToArray();
+                }
+
+            default:
+                return HandMadeLevelsStream.Build(size: 4);
+        }
+    }
+}
