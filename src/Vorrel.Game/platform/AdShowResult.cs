@@ -1,0 +1,8 @@
+namespace Vorrel.Game.Platform;
+
+public enum AdShowResult
+{
+    Finished,
+    Skipped,
+    Failed,
+}
