@@ -185,7 +185,8 @@ public sealed class LevelsManager
 
     private static List<Level> Read()
     {
-        using var stream = new FileStream(FILE_PATH, FileMode.Open, FileAccess.Read, FileShare.Read);
+        // One read of the small file; the decoder then works on memory instead of many tiny file reads.
+        using var stream = new MemoryStream(File.ReadAllBytes(FILE_PATH), writable: false);
         return LevelsFileReader.Read(stream);
     }
 
