@@ -34,7 +34,11 @@ public sealed class LevelsManager
         return null;
     }
 
-    public void UpdateAllLevel(List<Level> levels) => Write(levels);
+    public void UpdateAllLevel(List<Level> levels)
+    {
+        ArgumentNullException.ThrowIfNull(levels);
+        Write(levels);
+    }
 
     public bool UpdateCurrentLevelAndEnableNextLevelButton(bool shouldUpdateCurrentLevel, int currentlevelNumber,
         int numberOfStars, int nextLevelNumber, int update_type, float score)
