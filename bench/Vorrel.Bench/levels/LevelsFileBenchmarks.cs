@@ -10,6 +10,7 @@ public class LevelsFileBenchmarks
     private readonly LevelsManager _manager = new();
     private string _folder = "";
     private int _play;
+    private byte[] _fileBytes = [];
 
     [GlobalSetup]
     public void Setup()
@@ -17,6 +18,7 @@ public class LevelsFileBenchmarks
         _folder = Directory.CreateTempSubdirectory("vorrel-bench-levels-").FullName;
         LevelsManager.FILE_PATH = Path.Join(_folder, "levels.lvl");
         _manager.ResetLevels();
+        _fileBytes = File.ReadAllBytes(LevelsManager.FILE_PATH);
     }
 
     [GlobalCleanup]
@@ -34,5 +36,19 @@ public class LevelsFileBenchmarks
     {
         var level = 1 + (_play++ % 251);
         return _manager.UpdateCurrentLevelAndEnableNextLevelButton(true, level, 3, level + 1, 1, 120);
+    }
+
+    /// <summary>The disk's share of a recorded result: the same bytes written, flushed to disk and renamed.</summary>
+    [Benchmark]
+    public void FlushedReplaceBaseline()
+    {
+        var temporary = Path.Join(_folder, "baseline.tmp");
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(_fileBytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, Path.Join(_folder, "baseline.lvl"), overwrite: true);
     }
 }
