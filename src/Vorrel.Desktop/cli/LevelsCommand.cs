@@ -17,12 +17,10 @@ internal static class LevelsCommand
         return new Command("levels", "Inspect or reset the levels file (levels.lvl in the data folder).") { reset, show };
     }
 
-    public static string FilePath(DataFolders folders) => Path.Join(folders.Data, "levels.lvl");
-
     private static int Reset(DataFolders folders, TextWriter output, TextWriter error)
     {
-        Directory.CreateDirectory(folders.Data);
-        LevelsManager.FILE_PATH = FilePath(folders);
+        folders.Create();
+        LevelsManager.FILE_PATH = folders.LevelsFile;
         new LevelsManager().ResetLevels();
         output.WriteLine($"Wrote {LevelsCatalogue.LevelCount} levels to {LevelsManager.FILE_PATH}.");
         return 0;
@@ -30,7 +28,7 @@ internal static class LevelsCommand
 
     private static int Show(DataFolders folders, TextWriter output, TextWriter error)
     {
-        LevelsManager.FILE_PATH = FilePath(folders);
+        LevelsManager.FILE_PATH = folders.LevelsFile;
         if (!File.Exists(LevelsManager.FILE_PATH))
         {
             error.WriteLine($"There is no levels file at {LevelsManager.FILE_PATH}. \"levels reset\" creates one.");

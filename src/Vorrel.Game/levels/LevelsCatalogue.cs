@@ -23,8 +23,6 @@ public static class LevelsCatalogue
         return levels;
     }
 
-    public static bool IsFirstOfDifficulty(int levelNumber) => levelNumber is 1 or 61 or 175;
-
     private static Level LoadLevel(int number)
     {
         var name = "levels/level" + number.ToString("000", CultureInfo.InvariantCulture) + ".json";
@@ -37,7 +35,7 @@ public static class LevelsCatalogue
             throw new InvalidOperationException("The level file " + name + " describes another level.");
         }
 
-        var enabled = IsFirstOfDifficulty(number)
+        var enabled = number is 1 or 61 or 175
             ? GameConstants.LEVEL_BUTTON_ENABLED_YES
             : GameConstants.LEVEL_BUTTON_ENABLED_NO;
         return new Level(number, 0, GameConstants.LEVEL_COMPLETED_NO, enabled,

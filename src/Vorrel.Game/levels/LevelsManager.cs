@@ -34,7 +34,11 @@ public sealed class LevelsManager
         return null;
     }
 
-    public void UpdateAllLevel(List<Level> levels) => Write(levels);
+    public void UpdateAllLevel(List<Level> levels)
+    {
+        ArgumentNullException.ThrowIfNull(levels);
+        Write(levels);
+    }
 
     public bool UpdateCurrentLevelAndEnableNextLevelButton(bool shouldUpdateCurrentLevel, int currentlevelNumber,
         int numberOfStars, int nextLevelNumber, int update_type, float score)
@@ -185,7 +189,8 @@ public sealed class LevelsManager
 
     private static List<Level> Read()
     {
-        using var stream = new FileStream(FILE_PATH, FileMode.Open, FileAccess.Read, FileShare.Read);
+        // One read of the small file; the decoder then works on memory instead of many tiny file reads.
+        using var stream = new MemoryStream(File.ReadAllBytes(FILE_PATH), writable: false);
         return LevelsFileReader.Read(stream);
     }
 

@@ -5,8 +5,6 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly PreferenceCache _cache = new();
 
-    public IReadOnlyDictionary<string, PreferenceValue> Values => _cache.Values;
-
     public int GetInt(string key, int defaultValue) => _cache.GetInt(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue) => _cache.GetFloat(key, defaultValue);

@@ -34,6 +34,9 @@ public sealed record DataFolders(string Data, string Cache)
             Path.Join(XdgBase(environment("XDG_CACHE_HOME"), home, ".cache"), AppFolder));
     }
 
+    /// <summary>The levels file: the data folder followed by "/levels.lvl".</summary>
+    public string LevelsFile => Path.Join(Data, "levels.lvl");
+
     public void Create()
     {
         Directory.CreateDirectory(Data);

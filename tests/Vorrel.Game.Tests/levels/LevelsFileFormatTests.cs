@@ -35,11 +35,14 @@ public sealed class LevelsFileFormatTests : IDisposable
             var r = (ClassRecord)items[i]!;
             var l = catalogue[i];
             Assert.Equal(LevelsFileFormatMembers, r.MemberNames);
-            Assert.Equal((l.levelNumber, l.isLevelButtonEnabled, l.cameraSize, l.balls, l.boxs, l.x, l.y, l.threeStar,
-                    l.hideBorder),
-                (r.GetInt32("levelNumber"), r.GetString("isLevelButtonEnabled"), r.GetInt32("cameraSize"),
-                    r.GetInt32("balls"), r.GetInt32("boxs"), r.GetSingle("x"), r.GetSingle("y"),
-                    r.GetInt32("threeStar"), r.GetBoolean("hideBorder")));
+            Assert.Equal((l.levelNumber, l.numbersOfStars, l.isLevelCompleted, l.isLevelButtonEnabled, l.cameraSize,
+                    l.balls, l.boxs, l.x, l.y, l.z),
+                (r.GetInt32("levelNumber"), r.GetInt32("numbersOfStars"), r.GetString("isLevelCompleted"),
+                    r.GetString("isLevelButtonEnabled"), r.GetInt32("cameraSize"), r.GetInt32("balls"),
+                    r.GetInt32("boxs"), r.GetSingle("x"), r.GetSingle("y"), r.GetSingle("z")));
+            Assert.Equal((l.oneStart, l.twoStar, l.threeStar, l.hideBorder, l.score),
+                (r.GetInt32("oneStart"), r.GetInt32("twoStar"), r.GetInt32("threeStar"), r.GetBoolean("hideBorder"),
+                    r.GetSingle("score")));
             Assert.Null(r.GetString("backgroundColor"));
         }
     }

@@ -1,4 +1,6 @@
+using Vorrel.Game.Levels;
 using Vorrel.Platform.Configuration;
+using Vorrel.Platform.Preferences;
 
 namespace Vorrel.Platform.Tests.Configuration;
 
@@ -27,5 +29,20 @@ public sealed class DataFoldersTests
         Assert.Equal(new DataFolders("/d/vorrel", "/c/vorrel"), DataFolders.Resolve(null, set.GetValueOrDefault));
         Assert.Equal(new DataFolders(home + "/.local/share/vorrel", home + "/.cache/vorrel"),
             DataFolders.Resolve(null, relative.GetValueOrDefault));
+    }
+
+    [Fact]
+    public void OpeningTheStorageCreatesTheFoldersAndPointsTheLevelsFileIntoThem()
+    {
+        using var temp = new TempFolder();
+        var folders = DataFolders.Resolve(temp.File("fresh"), _ => null);
+
+        var opened = GameStorage.Open(folders);
+        using var store = (SqlitePreferenceStore)opened.Store;
+
+        Assert.True(Directory.Exists(folders.Cache));
+        Assert.Equal(Path.Join(temp.Path, "fresh", "levels.lvl"), LevelsManager.FILE_PATH);
+        Assert.True(File.Exists(Path.Join(temp.Path, "fresh", "prefs.db")));
+        LevelsManager.FILE_PATH = "";
     }
 }
