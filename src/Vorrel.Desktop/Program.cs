@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vorrel.Desktop.Cli;
+using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
 
 namespace Vorrel.Desktop;
@@ -31,15 +32,29 @@ internal static class Program
                 parsed.GetValue(replay),
                 parsed.GetValue(record),
                 parsed.GetValue(trace));
-            return Start(options);
+            var settings = SettingsOptions.Read(parsed, Environment.GetEnvironmentVariable, out var errors);
+            if (errors.Count > 0)
+            {
+                errors.ForEach(Console.Error.WriteLine);
+                return 2;
+            }
+
+            return Start(options, settings, SettingsOptions.Folders(settings, Environment.GetEnvironmentVariable));
         });
         return root.Parse(args).Invoke();
     }
 
-    private static int Start(HostOptions options)
+    private static int Start(HostOptions options, Settings settings, DataFolders folders)
     {
         var runtime = new GameRuntime(options.Seed);
         RuntimeShowcase.Register(runtime);
+        var notice = GameComposition.Compose(runtime, settings, folders);
+        if (notice is not null)
+        {
+            runtime.Log.Error(notice);
+            Console.Error.WriteLine("vorrel: " + notice);
+        }
+
         if (options.Trace)
         {
             runtime.ScreenLoaded += name => Console.Out.WriteLine("screen: " + name);

@@ -13,5 +13,6 @@ public static class GlobalState
         FlappyGameController.Reset();
         MoveUpGameController.Reset();
         LineRunGameController.Reset();
+        Ads.ADManager.Reset();
     }
 }

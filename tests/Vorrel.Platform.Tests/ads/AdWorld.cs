@@ -12,7 +12,6 @@ internal sealed class AdWorld
     public AdWorld(HouseAdSettings? settings = null)
     {
         GlobalState.Reset();
-        ADManager.Reset();
         Runtime = new GameRuntime(5);
         Network = new HouseAdNetwork(Runtime, settings ?? new HouseAdSettings { LoadSeconds = 0.2f });
         Runtime.Services.Set<IMobileAds>(Network);

@@ -1,0 +1,28 @@
+using Vorrel.Game.Ads;
+using Vorrel.Game.Platform;
+using Vorrel.Platform.Ads;
+using Vorrel.Platform.Configuration;
+using Vorrel.Runtime;
+
+namespace Vorrel.Desktop;
+
+/// <summary>Puts the real services behind the game's platform interfaces for one run.</summary>
+internal static class GameComposition
+{
+    /// <summary>Opens storage and registers every service; returns a notice for the player, or null.</summary>
+    public static string? Compose(GameRuntime runtime, Settings settings, DataFolders folders)
+    {
+        var preferences = GameStorage.Open(folders);
+        runtime.Services.Set(preferences.Store);
+
+        var identifiers = new AdIdentifiers(settings.AppId, settings.BannerId, settings.InterstitialId, settings.GameId);
+        runtime.Services.Set(identifiers);
+        ADManager.APP_ID = identifiers.AppId;
+        ADManager.banner_ID = identifiers.BannerId;
+        ADManager.interstitial_ID = identifiers.InterstitialId;
+        var ads = new HouseAdNetwork(runtime, new HouseAdSettings());
+        runtime.Services.Set<IMobileAds>(ads);
+        runtime.Services.Set<IRewardedVideoAds>(ads);
+        return preferences.StartupNotice;
+    }
+}
