@@ -107,7 +107,8 @@ public sealed partial class UserInterface
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            if (child.ActiveSelf && !child.IsDestroyed)
+            // A canvas inside a canvas is walked in its own sort order, not as part of its parent.
+            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<Canvas>() is null)
             {
                 WalkNode(child, rect, visual, tint, modal, owner);
             }
