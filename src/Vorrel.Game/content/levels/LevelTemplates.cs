@@ -1,0 +1,41 @@
+using System.Globalization;
+using Vorrel.Game.Catapult.Boxes;
+using Vorrel.Game.Levels;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Content.Levels;
+
+/// <summary>
+/// Makes the level templates "Vorrel/Levels/Set1/Level1" … "Level252" from the pieces of the level files,
+/// with the effects their boxes spawn and the boxes' contact sound.
+/// </summary>
+public static class LevelTemplates
+{
+    public const string PathPrefix = "Vorrel/Levels/Set1/Level";
+
+    public static void Register(GameRuntime runtime)
+    {
+        var sounds = GameSounds.CreateAll();
+        runtime.Templates.RegisterResource(BoxController.CollideClipPath, sounds[GameSounds.Knock]);
+        EffectTemplates.Register(runtime, sounds[GameSounds.Boom]);
+        var builder = new LevelBuilder(
+            new PieceArt(),
+            runtime.Templates.Load(EffectTemplates.BoxExplosionPath)!,
+            runtime.Templates.Load(EffectTemplates.TntExplosionPath)!);
+        runtime.Templates.AddSource(path => Make(path, builder));
+    }
+
+    private static ObjectTemplate? Make(string path, LevelBuilder builder)
+    {
+        if (!path.StartsWith(PathPrefix, StringComparison.Ordinal)
+            || !int.TryParse(path.AsSpan(PathPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int number)
+            || number < 1 || number > LevelsCatalogue.LevelCount
+            || path.Length != PathPrefix.Length + number.ToString(CultureInfo.InvariantCulture).Length)
+        {
+            return null;
+        }
+
+        var pieces = LevelsCatalogue.LoadPieces(number);
+        return new ObjectTemplate("Level" + number, root => builder.Build(root, pieces));
+    }
+}
