@@ -18,12 +18,17 @@ public static class LevelTemplates
         var sounds = GameSounds.CreateAll();
         runtime.Templates.RegisterResource(BoxController.CollideClipPath, sounds[GameSounds.Knock]);
         EffectTemplates.Register(runtime, sounds[GameSounds.Boom]);
-        var builder = new LevelBuilder(
-            new PieceArt(),
-            runtime.Templates.Load(EffectTemplates.BoxExplosionPath)!,
-            runtime.Templates.Load(EffectTemplates.TntExplosionPath)!);
+        var builder = Builder(runtime);
         runtime.Templates.AddSource(path => Make(path, builder));
     }
+
+    /// <summary>A builder of level pieces over the effects registered on <paramref name="runtime"/>.</summary>
+    internal static LevelBuilder Builder(GameRuntime runtime) => new(
+        new PieceArt(),
+        runtime.Templates.Load(EffectTemplates.BoxExplosionPath)
+        ?? throw new InvalidOperationException("The box explosion is not registered."),
+        runtime.Templates.Load(EffectTemplates.TntExplosionPath)
+        ?? throw new InvalidOperationException("The TNT explosion is not registered."));
 
     private static ObjectTemplate? Make(string path, LevelBuilder builder)
     {
