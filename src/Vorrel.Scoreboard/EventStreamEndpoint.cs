@@ -1,0 +1,140 @@
+using System.Buffers;
+using System.IO.Pipelines;
+using System.Text.Json;
+using System.Threading.Channels;
+
+namespace Vorrel.Scoreboard;
+
+/// <summary>
+/// Server-sent events for one location: a full "put" first, then one event per write that touches it,
+/// and a "keep-alive" whenever the stream has been idle for the interval.
+/// </summary>
+internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, TimeSpan keepAliveInterval,
+    IHostApplicationLifetime lifetime)
+{
+    private static readonly byte[] KeepAlive = "event: keep-alive\ndata: null\n\n"u8.ToArray();
+    private static readonly byte[] Cancel = "event: cancel\ndata: \"Permission denied\"\n\n"u8.ToArray();
+    private static readonly byte[] PutStart = "event: put\ndata: "u8.ToArray();
+    private static readonly byte[] PatchStart = "event: patch\ndata: "u8.ToArray();
+    private static readonly byte[] EventEnd = "\n\n"u8.ToArray();
+
+    public async Task RunAsync(HttpContext context, DatabasePath path, RequestOptions options)
+    {
+        if (options.Query is not null)
+        {
+            throw DatabaseException.BadRequest("Ordered queries are not offered on event streams; order the snapshot instead");
+        }
+
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
+        CancellationToken stop = ending.Token;
+        context.Response.ContentType = "text/event-stream";
+        context.Response.Headers.CacheControl = "no-cache";
+        PipeWriter pipe = context.Response.BodyWriter;
+        if (!path.IsReadable)
+        {
+            await pipe.WriteAsync(Cancel, stop);
+            return;
+        }
+
+        // Subscribe before reading the snapshot: a write in between is then sent twice, never lost.
+        ChannelReader<RecordChange[]> changes = feed.Subscribe();
+        try
+        {
+            await WriteSnapshotAsync(path, pipe, stop);
+            while (await WaitAsync(changes, pipe, stop))
+            {
+                while (changes.TryRead(out RecordChange[]? change))
+                {
+                    WriteChange(path, change, pipe);
+                }
+
+                await pipe.FlushAsync(stop);
+            }
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            // The client left or the server is stopping.
+        }
+        finally
+        {
+            feed.Unsubscribe(changes);
+        }
+    }
+
+    /// <summary>Waits for changes, sending keep-alives while idle; false when the stream must end.</summary>
+    private async Task<bool> WaitAsync(ChannelReader<RecordChange[]> changes, PipeWriter pipe, CancellationToken stop)
+    {
+        while (true)
+        {
+            using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
+            idle.CancelAfter(keepAliveInterval);
+            try
+            {
+                return await changes.WaitToReadAsync(idle.Token);
+            }
+            catch (OperationCanceledException) when (!stop.IsCancellationRequested)
+            {
+                await pipe.WriteAsync(KeepAlive, stop);
+            }
+        }
+    }
+
+    private async Task WriteSnapshotAsync(DatabasePath path, PipeWriter pipe, CancellationToken stop)
+    {
+        pipe.Write(PutStart);
+        pipe.Write("{\"path\":\"/\",\"data\":"u8);
+        await using (var writer = new Utf8JsonWriter(pipe))
+        {
+            await values.WriteAsync(path, null, writer, pipe, stop);
+        }
+
+        pipe.Write("}"u8);
+        pipe.Write(EventEnd);
+        await pipe.FlushAsync(stop);
+    }
+
+    private static void WriteChange(DatabasePath path, RecordChange[] change, PipeWriter pipe)
+    {
+        using var writer = new Utf8JsonWriter(pipe);
+        if (path.IsUsers)
+        {
+            pipe.Write(change.Length == 1 ? PutStart : PatchStart);
+            writer.WriteStartObject();
+            writer.WriteString("path", change.Length == 1 ? "/" + change[0].Record.I : "/");
+            writer.WritePropertyName("data");
+            if (change.Length == 1)
+            {
+                writer.WriteRawValue(change[0].Json, skipInputValidation: true);
+            }
+            else
+            {
+                writer.WriteStartObject();
+                foreach (RecordChange record in change)
+                {
+                    writer.WritePropertyName(record.Record.I);
+                    writer.WriteRawValue(record.Json, skipInputValidation: true);
+                }
+
+                writer.WriteEndObject();
+            }
+        }
+        else
+        {
+            RecordChange? mine = Array.Find(change, record => record.Record.I == path.RecordId);
+            if (mine is null)
+            {
+                return;
+            }
+
+            pipe.Write(PutStart);
+            writer.WriteStartObject();
+            writer.WriteString("path", "/");
+            writer.WritePropertyName("data");
+            ValueWriter.WriteInside(mine.Record, path.Segments.AsSpan(2), writer);
+        }
+
+        writer.WriteEndObject();
+        writer.Flush();
+        pipe.Write(EventEnd);
+    }
+}
