@@ -83,7 +83,7 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
     {
         pipe.Write(PutStart);
         pipe.Write("{\"path\":\"/\",\"data\":"u8);
-        await using (var writer = new Utf8JsonWriter(pipe))
+        await using (var writer = new Utf8JsonWriter(pipe, JsonOutput.Compact))
         {
             await values.WriteAsync(path, null, writer, pipe, stop);
         }
@@ -95,7 +95,7 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
 
     private static void WriteChange(DatabasePath path, RecordChange[] change, PipeWriter pipe)
     {
-        using var writer = new Utf8JsonWriter(pipe);
+        using var writer = new Utf8JsonWriter(pipe, JsonOutput.Compact);
         if (path.IsUsers)
         {
             pipe.Write(change.Length == 1 ? PutStart : PatchStart);

@@ -61,7 +61,7 @@ internal sealed partial class RestEndpoint(
         }
 
         context.Response.ContentType = "application/json; charset=utf-8";
-        await using var writer = new Utf8JsonWriter(context.Response.BodyWriter, new JsonWriterOptions { Indented = options.Pretty });
+        await using var writer = new Utf8JsonWriter(context.Response.BodyWriter, options.Pretty ? JsonOutput.Indented : JsonOutput.Compact);
         await values.WriteAsync(path, query, writer, context.Response.BodyWriter, context.RequestAborted);
     }
 
@@ -104,7 +104,7 @@ internal sealed partial class RestEndpoint(
         }
 
         context.Response.ContentType = "application/json; charset=utf-8";
-        await context.Response.WriteAsync(answer?.ToJsonString() ?? "null", context.RequestAborted);
+        await context.Response.WriteAsync(answer?.ToJsonString(JsonOutput.Serializer) ?? "null", context.RequestAborted);
     }
 
     private static List<LeafWrite> PatchWrites(DatabasePath path, JsonNode? body)
@@ -174,7 +174,7 @@ internal sealed partial class RestEndpoint(
     {
         context.Response.StatusCode = status;
         context.Response.ContentType = "application/json; charset=utf-8";
-        await context.Response.WriteAsync(new JsonObject { ["error"] = message }.ToJsonString(), context.RequestAborted);
+        await context.Response.WriteAsync(new JsonObject { ["error"] = message }.ToJsonString(JsonOutput.Serializer), context.RequestAborted);
     }
 
     [LoggerMessage(Level = LogLevel.Information, Message = "{Method} {Path} refused with {Status}")]

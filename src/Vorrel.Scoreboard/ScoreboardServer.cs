@@ -14,6 +14,7 @@ public sealed class ScoreboardServer : IAsyncDisposable
     private readonly WebApplication app;
     private readonly UserStore store;
     private readonly ChangeFeed feed;
+    private int disposed;
 
     private ScoreboardServer(WebApplication app, UserStore store, ChangeFeed feed, Uri address)
     {
@@ -74,9 +75,17 @@ public sealed class ScoreboardServer : IAsyncDisposable
         return server;
     }
 
+    /// <summary>How many event streams are open right now.</summary>
+    internal int OpenStreams => feed.SubscriberCount;
+
     /// <summary>Ends the open streams, lets running requests finish, and closes the database.</summary>
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+        {
+            return;
+        }
+
         feed.CompleteAll();
         await app.StopAsync();
         await app.DisposeAsync();

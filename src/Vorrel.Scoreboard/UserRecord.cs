@@ -84,7 +84,7 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
     public byte[] ToUtf8Json()
     {
         using var buffer = new MemoryStream(192);
-        using (var writer = new Utf8JsonWriter(buffer))
+        using (var writer = new Utf8JsonWriter(buffer, JsonOutput.Compact))
         {
             WriteTo(writer);
         }
