@@ -52,7 +52,7 @@ public sealed class ScoreboardServer : IAsyncDisposable
         builder.Services.AddSingleton<PushKeys>();
         builder.Services.AddSingleton(services => new EventStreamEndpoint(services.GetRequiredService<ValueWriter>(),
             feed, options.KeepAliveInterval, services.GetRequiredService<IHostApplicationLifetime>()));
-        builder.Services.AddSingleton(WriteLimiter(options.WritesPerSecondPerAddress));
+        builder.Services.AddSingleton(_ => WriteLimiter(options.WritesPerSecondPerAddress));
         builder.Services.AddSingleton<RestEndpoint>();
 
         WebApplication app = builder.Build();
