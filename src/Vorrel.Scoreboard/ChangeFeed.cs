@@ -11,13 +11,13 @@ internal sealed class ChangeFeed
     public const int Backlog = 4096;
 
     private readonly Lock gate = new();
-    private Channel<RecordChange[]>[] subscribers = [];
+    private Channel<ChangeBatch>[] subscribers = [];
 
     public int SubscriberCount => Volatile.Read(ref subscribers).Length;
 
-    public ChannelReader<RecordChange[]> Subscribe()
+    public ChannelReader<ChangeBatch> Subscribe()
     {
-        var channel = Channel.CreateBounded<RecordChange[]>(
+        var channel = Channel.CreateBounded<ChangeBatch>(
             new BoundedChannelOptions(Backlog) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
         lock (gate)
         {
@@ -27,7 +27,7 @@ internal sealed class ChangeFeed
         return channel.Reader;
     }
 
-    public void Unsubscribe(ChannelReader<RecordChange[]> reader)
+    public void Unsubscribe(ChannelReader<ChangeBatch> reader)
     {
         lock (gate)
         {
@@ -35,9 +35,9 @@ internal sealed class ChangeFeed
         }
     }
 
-    public void Publish(RecordChange[] changes)
+    public void Publish(ChangeBatch changes)
     {
-        foreach (Channel<RecordChange[]> channel in Volatile.Read(ref subscribers))
+        foreach (Channel<ChangeBatch> channel in Volatile.Read(ref subscribers))
         {
             if (!channel.Writer.TryWrite(changes))
             {
@@ -49,7 +49,7 @@ internal sealed class ChangeFeed
     /// <summary>Ends every stream, as when the server stops.</summary>
     public void CompleteAll()
     {
-        foreach (Channel<RecordChange[]> channel in Volatile.Read(ref subscribers))
+        foreach (Channel<ChangeBatch> channel in Volatile.Read(ref subscribers))
         {
             channel.Writer.TryComplete();
         }

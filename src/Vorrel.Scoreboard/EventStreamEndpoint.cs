@@ -15,7 +15,6 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
     private static readonly byte[] KeepAlive = "event: keep-alive\ndata: null\n\n"u8.ToArray();
     private static readonly byte[] Cancel = "event: cancel\ndata: \"Permission denied\"\n\n"u8.ToArray();
     private static readonly byte[] PutStart = "event: put\ndata: "u8.ToArray();
-    private static readonly byte[] PatchStart = "event: patch\ndata: "u8.ToArray();
     private static readonly byte[] EventEnd = "\n\n"u8.ToArray();
 
     public async Task RunAsync(HttpContext context, DatabasePath path, RequestOptions options)
@@ -37,13 +36,13 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
         }
 
         // Subscribe before reading the snapshot: a write in between is then sent twice, never lost.
-        ChannelReader<RecordChange[]> changes = feed.Subscribe();
+        ChannelReader<ChangeBatch> changes = feed.Subscribe();
         try
         {
             await WriteSnapshotAsync(path, pipe, stop);
             while (await WaitAsync(changes, pipe, stop))
             {
-                while (changes.TryRead(out RecordChange[]? change))
+                while (changes.TryRead(out ChangeBatch? change))
                 {
                     WriteChange(path, change, pipe);
                 }
@@ -62,7 +61,7 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
     }
 
     /// <summary>Waits for changes, sending keep-alives while idle; false when the stream must end.</summary>
-    private async Task<bool> WaitAsync(ChannelReader<RecordChange[]> changes, PipeWriter pipe, CancellationToken stop)
+    private async Task<bool> WaitAsync(ChannelReader<ChangeBatch> changes, PipeWriter pipe, CancellationToken stop)
     {
         while (true)
         {
@@ -93,48 +92,30 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
         await pipe.FlushAsync(stop);
     }
 
-    private static void WriteChange(DatabasePath path, RecordChange[] change, PipeWriter pipe)
+    private static void WriteChange(DatabasePath path, ChangeBatch change, PipeWriter pipe)
     {
-        using var writer = new Utf8JsonWriter(pipe, JsonOutput.Compact);
         if (path.IsUsers)
         {
-            pipe.Write(change.Length == 1 ? PutStart : PatchStart);
-            writer.WriteStartObject();
-            writer.WriteString("path", change.Length == 1 ? "/" + change[0].Record.I : "/");
-            writer.WritePropertyName("data");
-            if (change.Length == 1)
-            {
-                writer.WriteRawValue(change[0].Json, skipInputValidation: true);
-            }
-            else
-            {
-                writer.WriteStartObject();
-                foreach (RecordChange record in change)
-                {
-                    writer.WritePropertyName(record.Record.I);
-                    writer.WriteRawValue(record.Json, skipInputValidation: true);
-                }
-
-                writer.WriteEndObject();
-            }
+            pipe.Write(change.UsersEvent);
+            return;
         }
-        else
-        {
-            RecordChange? mine = Array.Find(change, record => record.Record.I == path.RecordId);
-            if (mine is null)
-            {
-                return;
-            }
 
-            pipe.Write(PutStart);
+        UserRecord? mine = change.Records.FirstOrDefault(record => record.I == path.RecordId);
+        if (mine is null)
+        {
+            return;
+        }
+
+        pipe.Write(PutStart);
+        using (var writer = new Utf8JsonWriter(pipe, JsonOutput.Compact))
+        {
             writer.WriteStartObject();
             writer.WriteString("path", "/");
             writer.WritePropertyName("data");
-            ValueWriter.WriteInside(mine.Record, path.Segments.AsSpan(2), writer);
+            ValueWriter.WriteInside(mine, path.Segments.AsSpan(2), writer);
+            writer.WriteEndObject();
         }
 
-        writer.WriteEndObject();
-        writer.Flush();
         pipe.Write(EventEnd);
     }
 }

@@ -37,7 +37,7 @@ internal sealed class RecordWriter(UserStore store, ChangeFeed feed) : IDisposab
             if (saved.Count > 0)
             {
                 store.Save(saved);
-                feed.Publish(saved.Select(user => new RecordChange(user.Record)).ToArray());
+                feed.Publish(new ChangeBatch(saved.Select(user => user.Record).ToArray()));
             }
         }
         finally

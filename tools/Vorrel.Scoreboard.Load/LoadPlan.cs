@@ -4,7 +4,7 @@ namespace Vorrel.Scoreboard.Load;
 internal sealed record LoadPlan(int Seconds, int WritesPerSecond, int Streams)
 {
     /// <summary>Writes are sent in small bursts on a fixed tick, so the rate holds without a timer per write.</summary>
-    public static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(10);
+    public static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(2);
 
     public int WritesPerTick => Math.Max(1, (int)(WritesPerSecond * Tick.TotalSeconds));
 

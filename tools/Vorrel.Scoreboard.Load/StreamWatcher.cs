@@ -5,12 +5,12 @@ namespace Vorrel.Scoreboard.Load;
 /// <summary>Holds one event stream on /users open and counts the record events it delivers.</summary>
 internal sealed class StreamWatcher(HttpClient client)
 {
-    private long recordEvents;
-    private volatile bool firstEventSeen;
+    private long events;
 
-    public long RecordEvents => Interlocked.Read(ref recordEvents);
+    /// <summary>Events after the first full one, each the record of one write.</summary>
+    public long RecordEvents => Math.Max(0, Interlocked.Read(ref events) - 1);
 
-    public bool Connected => firstEventSeen;
+    public bool Connected => Interlocked.Read(ref events) > 0;
 
     public bool EndedEarly { get; private set; }
 
@@ -22,24 +22,8 @@ internal sealed class StreamWatcher(HttpClient client)
         {
             using HttpResponseMessage response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop);
             response.EnsureSuccessStatusCode();
-            using var reader = new StreamReader(await response.Content.ReadAsStreamAsync(stop));
-            while (await reader.ReadLineAsync(stop) is { } line)
-            {
-                if (!line.StartsWith("data: {\"path\":\"/", StringComparison.Ordinal))
-                {
-                    continue;
-                }
-
-                if (!firstEventSeen)
-                {
-                    firstEventSeen = true;
-                }
-                else
-                {
-                    Interlocked.Increment(ref recordEvents);
-                }
-            }
-
+            await using Stream body = await response.Content.ReadAsStreamAsync(stop);
+            await CountEventsAsync(body, stop);
             EndedEarly = !stop.IsCancellationRequested;
         }
         catch (OperationCanceledException) when (stop.IsCancellationRequested)
@@ -53,6 +37,30 @@ internal sealed class StreamWatcher(HttpClient client)
         catch (IOException)
         {
             EndedEarly = true;
+        }
+    }
+
+    /// <summary>Counts event data lines in the raw bytes: hundreds of streams at thousands of events a second.</summary>
+    private async Task CountEventsAsync(Stream body, CancellationToken stop)
+    {
+        byte[] marker = "\ndata: {\"path\":\"/"u8.ToArray();
+        byte[] buffer = new byte[64 * 1024];
+        int kept = 0;
+        int read;
+        while ((read = await body.ReadAsync(buffer.AsMemory(kept), stop)) > 0)
+        {
+            int length = kept + read;
+            Span<byte> window = buffer.AsSpan(0, length);
+            int found;
+            int from = 0;
+            while ((found = window[from..].IndexOf(marker)) >= 0)
+            {
+                Interlocked.Increment(ref events);
+                from += found + marker.Length;
+            }
+
+            kept = Math.Min(marker.Length - 1, length - from);
+            window[(length - kept)..].CopyTo(buffer);
         }
     }
 }
