@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 
 namespace Vorrel.Scoreboard;
 
@@ -19,22 +20,43 @@ internal static class Program
         var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory };
         root.SetAction(async (parsed, cancellation) =>
         {
-            await using ScoreboardServer server = await ScoreboardServer.StartAsync(new ScoreboardOptions
+            ScoreboardServer server;
+            try
             {
-                Url = parsed.GetValue(urls)!,
-                DataDirectory = parsed.GetValue(dataDirectory)!,
-            }, cancellation);
+                server = await ScoreboardServer.StartAsync(new ScoreboardOptions
+                {
+                    Url = parsed.GetValue(urls)!,
+                    DataDirectory = parsed.GetValue(dataDirectory)!,
+                }, cancellation);
+            }
+            catch (ArgumentException bad)
+            {
+                await Console.Error.WriteLineAsync(bad.Message);
+                return 2;
+            }
+
+            await using ScoreboardServer running = server;
             try
             {
                 await Task.Delay(Timeout.Infinite, cancellation);
             }
             catch (OperationCanceledException)
             {
-                // Ctrl+C or SIGTERM: fall through to a clean stop.
+                // Ctrl+C or SIGTERM.
             }
 
             return 0;
         });
-        return await root.Parse(args).InvokeAsync();
+        // Signals end the wait below, so the server stops cleanly: streams closed, database closed.
+        using var stop = new CancellationTokenSource();
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Cancel();
+        }
+
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        return await root.Parse(args).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null }, stop.Token);
     }
 }

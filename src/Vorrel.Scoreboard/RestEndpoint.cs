@@ -10,8 +10,6 @@ internal sealed partial class RestEndpoint(
     ValueWriter values, RecordWriter records, EventStreamEndpoint streams, PushKeys pushKeys,
     PartitionedRateLimiter<HttpContext> writeLimiter, ILogger<RestEndpoint> log)
 {
-    public const int MaxBodyBytes = 64 * 1024;
-
     public async Task HandleAsync(HttpContext context)
     {
         string rawPath = RawPath(context);
@@ -76,7 +74,7 @@ internal sealed partial class RestEndpoint(
         }
 
         string method = context.Request.Method;
-        JsonNode? body = HttpMethods.IsDelete(method) ? null : ParseBody(await ReadBodyAsync(context));
+        JsonNode? body = HttpMethods.IsDelete(method) ? null : await RequestBody.ReadJsonAsync(context.Request, context.RequestAborted);
         List<LeafWrite> writes;
         JsonNode? answer = body;
         if (HttpMethods.IsPatch(method))
@@ -122,41 +120,6 @@ internal sealed partial class RestEndpoint(
         }
 
         return writes;
-    }
-
-    private static async Task<byte[]> ReadBodyAsync(HttpContext context)
-    {
-        if (context.Request.ContentLength > MaxBodyBytes)
-        {
-            throw DatabaseException.BadRequest("Request body too large");
-        }
-
-        using var buffer = new MemoryStream();
-        byte[] chunk = new byte[8192];
-        int read;
-        while ((read = await context.Request.Body.ReadAsync(chunk, context.RequestAborted)) > 0)
-        {
-            if (buffer.Length + read > MaxBodyBytes)
-            {
-                throw DatabaseException.BadRequest("Request body too large");
-            }
-
-            buffer.Write(chunk, 0, read);
-        }
-
-        return buffer.ToArray();
-    }
-
-    private static JsonNode? ParseBody(byte[] body)
-    {
-        try
-        {
-            return JsonNode.Parse(body, documentOptions: new JsonDocumentOptions { MaxDepth = DatabasePath.MaxDepth });
-        }
-        catch (JsonException)
-        {
-            throw DatabaseException.BadRequest("Invalid data; couldn't parse JSON object, array, or value.");
-        }
     }
 
     private static bool IsStreamRequest(HttpRequest request) =>
