@@ -7,11 +7,15 @@ namespace Vorrel.Scoreboard;
 
 /// <summary>
 /// Server-sent events for one location: a full "put" first, then one event per write that touches it,
-/// and a "keep-alive" whenever the stream has been idle for the interval.
+/// and a "keep-alive" whenever the stream has been idle for the interval. A stream with an ordered query
+/// (our own extension) instead gets the query's whole result again after writes, at most every
+/// <see cref="OrderedViewInterval"/>, so a board need not take in every record to stay current.
 /// </summary>
 internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, TimeSpan keepAliveInterval,
     IHostApplicationLifetime lifetime)
 {
+    public static readonly TimeSpan OrderedViewInterval = TimeSpan.FromMilliseconds(250);
+
     private static readonly byte[] KeepAlive = "event: keep-alive\ndata: null\n\n"u8.ToArray();
     private static readonly byte[] Cancel = "event: cancel\ndata: \"Permission denied\"\n\n"u8.ToArray();
     private static readonly byte[] PutStart = "event: put\ndata: "u8.ToArray();
@@ -19,11 +23,7 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
 
     public async Task RunAsync(HttpContext context, DatabasePath path, RequestOptions options)
     {
-        if (options.Query is not null)
-        {
-            throw DatabaseException.BadRequest("Ordered queries are not offered on event streams; order the snapshot instead");
-        }
-
+        QuerySql? query = path.IsReadable ? ValueWriter.Prepare(path, options.Query) : null;
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
         CancellationToken stop = ending.Token;
         context.Response.ContentType = "text/event-stream";
@@ -39,15 +39,27 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
         ChannelReader<ChangeBatch> changes = feed.Subscribe();
         try
         {
-            await WriteSnapshotAsync(path, pipe, stop);
+            await WriteSnapshotAsync(path, query, pipe, stop);
             while (await WaitAsync(changes, pipe, stop))
             {
-                while (changes.TryRead(out ChangeBatch? change))
+                if (query is null)
                 {
-                    WriteChange(path, change, pipe);
-                }
+                    while (changes.TryRead(out ChangeBatch? change))
+                    {
+                        WriteChange(path, change, pipe);
+                    }
 
-                await pipe.FlushAsync(stop);
+                    await pipe.FlushAsync(stop);
+                }
+                else
+                {
+                    await Task.Delay(OrderedViewInterval, stop);
+                    while (changes.TryRead(out _))
+                    {
+                    }
+
+                    await WriteSnapshotAsync(path, query, pipe, stop);
+                }
             }
         }
         catch (OperationCanceledException) when (stop.IsCancellationRequested)
@@ -78,13 +90,13 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
         }
     }
 
-    private async Task WriteSnapshotAsync(DatabasePath path, PipeWriter pipe, CancellationToken stop)
+    private async Task WriteSnapshotAsync(DatabasePath path, QuerySql? query, PipeWriter pipe, CancellationToken stop)
     {
         pipe.Write(PutStart);
         pipe.Write("{\"path\":\"/\",\"data\":"u8);
         await using (var writer = new Utf8JsonWriter(pipe, JsonOutput.Compact))
         {
-            await values.WriteAsync(path, null, writer, pipe, stop);
+            await values.WriteAsync(path, query, writer, pipe, stop);
         }
 
         pipe.Write("}"u8);

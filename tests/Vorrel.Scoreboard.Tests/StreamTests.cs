@@ -66,15 +66,41 @@ public sealed class StreamTests
     }
 
     [Fact]
-    public async Task OrderedStreamsAreNotOffered()
+    public async Task AnOrderedStreamResendsTheWholeViewAfterWrites()
     {
         await using LoopbackServer db = await LoopbackServer.StartAsync();
-        using var request = new HttpRequestMessage(HttpMethod.Get, "/users.json?orderBy=%22k%22&limitToFirst=200");
+        await db.CreateAsync("p1", k: -10);
+        await db.CreateAsync("p2", k: -20);
+        await db.CreateAsync("p3", k: -30);
+        await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json?orderBy=%22k%22&limitToFirst=2");
+
+        var first = await stream.NextAsync();
+        await db.PutAsync("/users/p1/k.json", "-40");
+        await db.PutAsync("/users/p2/k.json", "-5");
+        var next = await stream.NextAsync();
+
+        Assert.Equal("put", first?.Name);
+        Assert.Equal(["p3", "p2"], LoopbackServer.Keys(DataOf(first!.Value.Data)));
+        Assert.Equal(["p1", "p3"], LoopbackServer.Keys(DataOf(next!.Value.Data)));
+    }
+
+    [Fact]
+    public async Task ABadOrderedStreamIsRefusedBeforeItStarts()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        using var request = new HttpRequestMessage(HttpMethod.Get, "/users.json?orderBy=%22n%22&limitToFirst=200");
         request.Headers.Accept.ParseAdd("text/event-stream");
 
         using HttpResponseMessage response = await db.Client.SendAsync(request);
 
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+    }
+
+    private static string DataOf(string eventData)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(eventData);
+        Assert.Equal("/", document.RootElement.GetProperty("path").GetString());
+        return document.RootElement.GetProperty("data").GetRawText();
     }
 
     [Fact]
