@@ -106,8 +106,9 @@ internal sealed class UserStore : IDisposable
     {
         findForWrite.Dispose();
         upsert.Dispose();
+        // Pooled readers would keep the file open after the server is gone.
+        SqliteConnection.ClearPool(writer);
         writer.Dispose();
-        SqliteConnection.ClearAllPools();
     }
 
     private SqliteConnection OpenReader()
