@@ -47,6 +47,11 @@ internal sealed partial class RestEndpoint(
             LogRefusal(log, context.Request.Method, rawPath, refusal.Status);
             await WriteErrorAsync(context, refusal.Status, refusal.Message);
         }
+        catch (Exception failure) when (failure is not OperationCanceledException && !context.Response.HasStarted)
+        {
+            LogFailure(log, context.Request.Method, rawPath, failure);
+            await WriteErrorAsync(context, StatusCodes.Status500InternalServerError, "Internal server error");
+        }
     }
 
     private async Task ReadAsync(HttpContext context, DatabasePath path, RequestOptions options)
@@ -142,4 +147,7 @@ internal sealed partial class RestEndpoint(
 
     [LoggerMessage(Level = LogLevel.Information, Message = "{Method} {Path} refused with {Status}")]
     private static partial void LogRefusal(ILogger log, string method, string path, int status);
+
+    [LoggerMessage(Level = LogLevel.Error, Message = "{Method} {Path} failed")]
+    private static partial void LogFailure(ILogger log, string method, string path, Exception failure);
 }
