@@ -86,7 +86,7 @@ public sealed class ScoreboardServer : IAsyncDisposable
             return;
         }
 
-        feed.CompleteAll();
+        await feed.CompleteAsync();
         await app.StopAsync();
         await app.DisposeAsync();
         store.Dispose();
