@@ -14,10 +14,13 @@ internal static class Program
         var replay = new Option<string?>("--replay") { Description = "Play the inputs of a replay file (one event a line: FRAME ACTION ARGS)." };
         var record = new Option<string?>("--record") { Description = "Record the player's inputs to a replay file." };
         var trace = new Option<bool>("--trace") { Description = "Print each screen as it loads." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this file before exiting (window only)." };
+        var windowSize = new Option<string?>("--window-size") { Description = "Starting window size as WIDTHxHEIGHT, e.g. 1280x720." };
+        var orientation = new Option<Orientation>("--orientation") { Description = "Screen orientation to start in." };
 
         var root = new RootCommand("Vorrel: a catapult level game and three arcade games.")
         {
-            headless, scene, frames, seed, replay, record, trace,
+            headless, scene, frames, seed, replay, record, trace, screenshot, windowSize, orientation,
         };
         root.SetAction(parsed =>
         {
@@ -28,8 +31,19 @@ internal static class Program
                 parsed.GetValue(seed) ?? Environment.TickCount,
                 parsed.GetValue(replay),
                 parsed.GetValue(record),
-                parsed.GetValue(trace));
-            return Start(options);
+                parsed.GetValue(trace),
+                parsed.GetValue(screenshot),
+                null,
+                parsed.GetValue(orientation));
+            string? size = parsed.GetValue(windowSize);
+            if (size is null)
+            {
+                return Start(options);
+            }
+
+            return WindowSizeText.TryParse(size, out var parsedSize)
+                ? Start(options with { WindowSize = parsedSize })
+                : Fail($"--window-size must be WIDTHxHEIGHT, each at least {WindowSizeText.Smallest}, e.g. 1280x720; got '{size}'.");
         });
         return root.Parse(args).Invoke();
     }
@@ -38,6 +52,8 @@ internal static class Program
     {
         var runtime = new GameRuntime(options.Seed);
         RuntimeShowcase.Register(runtime);
+        runtime.Screen.Orientation = options.Orientation;
+        runtime.Log.LineWritten += Console.Error.WriteLine;
         if (options.Trace)
         {
             runtime.ScreenLoaded += name => Console.Out.WriteLine("screen: " + name);
@@ -45,24 +61,37 @@ internal static class Program
 
         if (!runtime.Screens.Contains(options.Scene))
         {
-            Console.Error.WriteLine($"vorrel: no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.");
-            return 2;
+            return Fail($"no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.");
         }
 
-        if (!options.Headless)
+        if (options.Headless && options.Screenshot is not null)
         {
-            Console.Error.WriteLine("vorrel: the window host is not built yet; run with --headless.");
-            return 2;
+            return Fail("--screenshot needs a window; leave out --headless.");
+        }
+
+        if (options.Screenshot is not null && !IsWritableFolder(options.Screenshot))
+        {
+            return Fail($"--screenshot: the folder of '{options.Screenshot}' does not exist.");
         }
 
         try
         {
-            return HeadlessRun.Run(runtime, options, Console.Out);
+            return options.Headless
+                ? HeadlessRun.Run(runtime, options, Console.Out)
+                : WindowRun.Run(runtime, options, Console.Error);
         }
         catch (FormatException error)
         {
-            Console.Error.WriteLine("vorrel: " + error.Message);
-            return 2;
+            return Fail(error.Message);
         }
+    }
+
+    private static bool IsWritableFolder(string file) =>
+        Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(file)));
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine("vorrel: " + message);
+        return 2;
     }
 }
