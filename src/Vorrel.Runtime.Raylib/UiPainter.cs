@@ -41,8 +41,8 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
                     DrawRect(area, command.CornerRadius * letterbox.Scale, command.OutlineWidth * letterbox.Scale, command.Color);
                     break;
                 case UiDrawKind.Image when command.Sprite is { } sprite:
-                    var texture = textures.Get(sprite);
-                    DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), area, Vector2.Zero, 0f, ColorConvert.ToRaylib(command.Color));
+                    var entry = textures.Get(sprite);
+                    DrawTexturePro(entry.Texture, entry.Source, area, Vector2.Zero, 0f, ColorConvert.ToRaylib(command.Color));
                     break;
                 case UiDrawKind.Image:
                     DrawRect(area, command.CornerRadius * letterbox.Scale, 0f, command.Color);
