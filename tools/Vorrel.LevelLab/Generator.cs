@@ -1,0 +1,145 @@
+using Vorrel.Game.Levels;
+
+namespace Vorrel.LevelLab;
+
+/// <summary>
+/// Lays out a level to its row, deterministically for a seed: easy levels teach with one or two plain
+/// structures, medium ones combine structures with TNT, water, movers and rotating bars, hard ones put
+/// several structures far off behind hazards. Higher variants are plainer, for levels the solver could
+/// not finish.
+/// </summary>
+public static class Generator
+{
+    public static LevelDesign Generate(LevelDesign row, int seed, int variant)
+    {
+        var random = new Random((seed * 7919) + (row.LevelNumber * 31) + variant);
+        var layout = new Layout(row.CameraSize, random);
+        int tier = row.LevelNumber <= 60 ? 0 : row.LevelNumber <= 174 ? 1 : 2;
+        int hazards = Math.Max(0, tier + (row.LevelNumber % 60 > 20 ? 1 : 0) - variant);
+
+        layout.Add(LevelPieceKinds.Destroyer, 0f, layout.FloorTop - 0.25f, 2f * (layout.HalfWidth + 10f), 0.5f);
+        float foot = Layout.Snap(row.Y - 1.6f);
+        if (foot > layout.FloorTop + 0.05f)
+        {
+            layout.Pillar(row.X, 1f, foot);
+        }
+
+        layout.TryTake(row.X - 2.5f, row.X + 2.5f);
+        var groups = Split(row.Boxs, row.OneStart, tier, random);
+        var kinds = KindsFor(tier, variant);
+        foreach (int boxes in groups)
+        {
+            Place(layout, row, boxes, kinds, tier, variant, hazards-- > 0 && random.Next(0, 2) == 0);
+        }
+
+        AddHazards(layout, row, hazards, tier);
+        var design = Copy(row);
+        design.Pieces = layout.Pieces;
+        design.Boxs = LevelDesign.CountBoxes(layout.Pieces);
+        return design;
+    }
+
+    private static void Place(Layout layout, LevelDesign row, int boxes, Structures.Kind[] kinds, int tier, int variant, bool tnt)
+    {
+        var r = layout.Random;
+
+        // A ball resting just above the floor is pulled into it and only rolls: its boxes sit on low slabs near by.
+        bool low = row.Y < layout.FloorTop + 1.5f;
+        for (int attempt = 0; attempt < 400; attempt++)
+        {
+            if (low)
+            {
+                float at = Layout.Snap(row.X + (SideFor(layout, row.X, r) * (6f + (attempt / 20f) + (float)r.NextDouble() * 6f)));
+                if (Structures.TryBuild(layout, Structures.Kind.Tower, at, boxes, 0f, false, 0.2f))
+                {
+                    return;
+                }
+
+                continue;
+            }
+
+            var kind = boxes > 6 ? Structures.Kind.Pyramid : kinds[r.Next(kinds.Length)];
+            int side = SideFor(layout, row.X, r);
+            float near = 7f + (tier * 2f) - variant;
+            float far = Math.Min(16f + (tier * 8f) - (variant * 3f), 34f) + (attempt / 40f);
+            float x = Layout.Snap(row.X + (side * (near + ((float)r.NextDouble() * (far - near)))));
+            float lift = (float)r.NextDouble() * (2f + (tier * 2.5f)) * MathF.Max(0f, 1f - (variant * 0.3f));
+            if (Structures.TryBuild(layout, kind, x, boxes, lift, tnt && kind != Structures.Kind.Carried))
+            {
+                return;
+            }
+        }
+
+        throw new InvalidOperationException($"Level {row.LevelNumber}: no room for a structure of {boxes} boxes.");
+    }
+
+    private static int SideFor(Layout layout, float catapultX, Random r)
+    {
+        float rightRoom = layout.HalfWidth - catapultX;
+        float leftRoom = layout.HalfWidth + catapultX;
+        if (Math.Abs(catapultX) < 1f)
+        {
+            return r.Next(0, 2) == 0 ? -1 : 1;
+        }
+
+        return rightRoom > leftRoom ? 1 : -1;
+    }
+
+    private static Structures.Kind[] KindsFor(int tier, int variant) => (tier - variant) switch
+    {
+        <= 0 => [Structures.Kind.Tower, Structures.Kind.Tower, Structures.Kind.Shelf, Structures.Kind.Pyramid],
+        1 => [Structures.Kind.Tower, Structures.Kind.Pyramid, Structures.Kind.Shelf, Structures.Kind.Bridge, Structures.Kind.Carried],
+        _ => [Structures.Kind.Tower, Structures.Kind.Pyramid, Structures.Kind.Shelf, Structures.Kind.Bridge, Structures.Kind.Carried, Structures.Kind.Carried],
+    };
+
+    /// <summary>Splits the boxes into structures: no more structures than three-star balls, none over ten boxes.</summary>
+    private static List<int> Split(int boxes, int oneStart, int tier, Random r)
+    {
+        int perStructure = tier switch { 0 => 3, 1 => 4, _ => 5 };
+        int count = Math.Clamp((boxes + perStructure - 1) / perStructure, 1, Math.Max(1, oneStart));
+        count = Math.Max(count, (boxes + 9) / 10);
+        var groups = Enumerable.Repeat(boxes / count, count).ToList();
+        for (int i = 0; i < boxes % count; i++)
+        {
+            groups[r.Next(count)]++;
+        }
+
+        return groups;
+    }
+
+    private static void AddHazards(Layout layout, LevelDesign row, int hazards, int tier)
+    {
+        var r = layout.Random;
+        for (int i = 0; i < hazards; i++)
+        {
+            int side = SideFor(layout, row.X, r);
+            float x = Layout.Snap(row.X + (side * (5f + (float)r.NextDouble() * 6f)));
+            switch (r.Next(0, tier + 1))
+            {
+                case 0:
+                    if (layout.TryTake(x - 2.5f, x + 2.5f))
+                    {
+                        layout.Add(LevelPieceKinds.Water, x, layout.FloorTop + 0.6f, 5f, 1.2f);
+                    }
+
+                    break;
+                case 1:
+                    layout.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Rotator, X = x, Y = Layout.Snap(layout.Top - 4f - (float)r.NextDouble() * 3f), W = 3.5f, H = 0.4f });
+                    break;
+                default:
+                    layout.Pieces.Add(new LevelPiece
+                    {
+                        Kind = LevelPieceKinds.MoverUpDown, X = x, Y = Layout.Snap((layout.Top + layout.FloorTop) / 2f), W = 0.6f, H = 3f, MoveSpeed = 2f,
+                        Up = Layout.Snap(layout.Top - 4f), Down = Layout.Snap(layout.FloorTop + 5f),
+                    });
+                    break;
+            }
+        }
+    }
+
+    public static LevelDesign Copy(LevelDesign row) => new()
+    {
+        LevelNumber = row.LevelNumber, CameraSize = row.CameraSize, Balls = row.Balls, Boxs = row.Boxs, X = row.X, Y = row.Y,
+        OneStart = row.OneStart, TwoStar = row.TwoStar, ThreeStar = row.ThreeStar, HideBorder = row.HideBorder,
+    };
+}

@@ -1,0 +1,62 @@
+using System.CommandLine;
+
+namespace Vorrel.LevelLab;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var from = new Option<int>("--from") { Description = "First level.", DefaultValueFactory = _ => 1 };
+        var to = new Option<int>("--to") { Description = "Last level.", DefaultValueFactory = _ => Catalogue.LevelCount };
+        var seed = new Option<int>("--seed") { Description = "Seed of the layouts.", DefaultValueFactory = _ => 1 };
+        var jobs = new Option<int>("--jobs") { Description = "Levels worked on at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var beam = new Option<int>("--beam") { Description = "Shot sequences kept after each shot.", DefaultValueFactory = _ => 2 };
+        var redesigns = new Option<int>("--redesigns") { Description = "Plainer layouts tried when a level stays unsolved.", DefaultValueFactory = _ => 3 };
+        var handMade = new Option<bool>("--hand-made") { Description = "Lay out the hand-made levels too." };
+        var level = new Argument<int>("level");
+
+        var generate = new Command("generate", "Lay out levels from their rows (deterministic per seed).") { from, to, seed, handMade };
+        generate.SetAction(p => GenerateCommand.Run(Range(p.GetValue(from), p.GetValue(to)), p.GetValue(seed), p.GetValue(handMade)));
+
+        var solve = new Command("solve", "Search launches until each level passes with three stars; store the solutions.") { from, to, jobs, beam, redesigns, seed };
+        solve.SetAction(p => Report("unsolved", Workers.Run("solve-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            ["--beam", Text(p.GetValue(beam)), "--redesigns", Text(p.GetValue(redesigns)), "--seed", Text(p.GetValue(seed))])));
+        var solveLevel = new Command("solve-level", "Solve one level in this process.") { level, beam, redesigns, seed };
+        solveLevel.Hidden = true;
+        solveLevel.SetAction(p => SolveCommand.SolveLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(redesigns), p.GetValue(seed)));
+
+        var verify = new Command("verify", "Replay every stored solution: passed, three stars, and stable when left alone.") { from, to, jobs };
+        verify.SetAction(p => Report("failing", Workers.Run("verify-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
+        var verifyLevel = new Command("verify-level", "Verify one level in this process.") { level };
+        verifyLevel.Hidden = true;
+        verifyLevel.SetAction(p => VerifyLevel(p.GetValue(level)));
+
+        var output = new Option<string>("--output") { Description = "PNG file to write.", DefaultValueFactory = _ => "levels.png" };
+        var columns = new Option<int>("--columns") { Description = "Previews per row of the sheet.", DefaultValueFactory = _ => 12 };
+        var render = new Command("render", "Write a PNG preview of a level, or a sheet of many, with the solutions' flight paths.") { from, to, output, columns };
+        render.SetAction(p => RenderCommand.Run(Range(p.GetValue(from), p.GetValue(to)), p.GetValue(output)!, p.GetValue(columns)));
+
+        var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
+        {
+            generate, solve, solveLevel, verify, verifyLevel, render,
+        };
+        return root.Parse(args).Invoke();
+    }
+
+    private static int VerifyLevel(int level)
+    {
+        var problem = Verifier.Verify(level, Solutions.SolutionsFolder(Solutions.RepositoryRoot()));
+        Console.WriteLine(problem is null ? $"level {level}: ok" : $"level {level}: {problem}");
+        return problem is null ? 0 : 1;
+    }
+
+    private static int Report(string what, List<int> levels)
+    {
+        Console.WriteLine(levels.Count == 0 ? $"none {what}" : $"{levels.Count} {what}: {string.Join(' ', levels)}");
+        return levels.Count == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<int> Range(int from, int to) => Enumerable.Range(from, Math.Max(0, to - from + 1));
+
+    private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

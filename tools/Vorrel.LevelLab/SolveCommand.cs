@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vorrel.Runtime;
+
+namespace Vorrel.LevelLab;
+
+/// <summary>Solves one level in this process, laying it out again in plainer variants when the search fails.</summary>
+public static class SolveCommand
+{
+    public static int SolveLevel(int level, int beam, int redesigns, int seed)
+    {
+        var root = Solutions.RepositoryRoot();
+        var levels = Solutions.LevelsFolder(root);
+        var stored = LevelDesign.Load(levels, level);
+        var clock = Stopwatch.StartNew();
+        for (int variant = 0; variant <= redesigns; variant++)
+        {
+            var design = variant == 0 ? stored : Generator.Generate(stored, seed, variant);
+            var shots = new Solver(level, design, beam, Console.WriteLine).Solve();
+            if (shots is null)
+            {
+                Console.WriteLine($"level {level}: variant {variant} unsolved after {clock.Elapsed.TotalSeconds:F0} s");
+                continue;
+            }
+
+            if (variant > 0)
+            {
+                design.Save(levels);
+            }
+
+            Solutions.Save(Solutions.SolutionsFolder(root), level, LevelPlay.Events(new System.Numerics.Vector2(design.X, design.Y), shots));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"RESULT level={level} difficulty={Catalogue.Difficulty(level)} balls={shots.Count} oneStart={design.OneStart} variant={variant} seconds={clock.Elapsed.TotalSeconds:F1}"));
+            return 0;
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"RESULT level={level} difficulty={Catalogue.Difficulty(level)} unsolved seconds={clock.Elapsed.TotalSeconds:F1}"));
+        return 1;
+    }
+}
