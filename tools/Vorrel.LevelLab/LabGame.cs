@@ -22,7 +22,11 @@ public sealed class LabGame : IDisposable
     private readonly string folder;
 
     /// <summary>Opens level <paramref name="levelNumber"/> as the game ships it, or as <paramref name="design"/> lays it out.</summary>
-    public LabGame(int levelNumber, LevelDesign? design = null)
+    /// <remarks>
+    /// <paramref name="decorate"/> adds objects to the level's pieces; with <paramref name="headless"/> false the
+    /// screen is left for a window host to load.
+    /// </remarks>
+    public LabGame(int levelNumber, LevelDesign? design = null, Action<GameObject>? decorate = null, bool headless = true)
     {
         LevelNumber = levelNumber;
         GlobalState.Reset();
@@ -46,15 +50,23 @@ public sealed class LabGame : IDisposable
         Runtime.Services.Set<IMobileAds>(ads);
         Runtime.Services.Set<IRewardedVideoAds>(ads);
         RegisterContent(Runtime);
-        if (design is not null)
+        if (design is not null || decorate is not null)
         {
             var builder = LevelTemplates.Builder(Runtime);
+            var pieces = design?.Pieces ?? LevelsCatalogue.LoadPieces(levelNumber);
             Runtime.Templates.Register(LevelTemplates.PathPrefix + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                new ObjectTemplate("Level" + levelNumber, root => builder.Build(root, design.Pieces)));
+                new ObjectTemplate("Level" + levelNumber, root =>
+                {
+                    builder.Build(root, pieces);
+                    decorate?.Invoke(root);
+                }));
         }
 
         Driver = new GameDriver(Runtime);
-        Driver.Load(MainSceneScreen.ScreenName);
+        if (headless)
+        {
+            Driver.Load(MainSceneScreen.ScreenName);
+        }
     }
 
     public int LevelNumber { get; }

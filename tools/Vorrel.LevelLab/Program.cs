@@ -14,16 +14,17 @@ internal static class Program
         var redesigns = new Option<int>("--redesigns") { Description = "Plainer layouts tried when a level stays unsolved.", DefaultValueFactory = _ => 3 };
         var handMade = new Option<bool>("--hand-made") { Description = "Lay out the hand-made levels too." };
         var level = new Argument<int>("level");
+        var missing = new Option<bool>("--missing") { Description = "Only levels without a stored solution." };
 
         var generate = new Command("generate", "Lay out levels from their rows (deterministic per seed).") { from, to, seed, handMade };
         generate.SetAction(p => GenerateCommand.Run(Range(p.GetValue(from), p.GetValue(to)), p.GetValue(seed), p.GetValue(handMade)));
 
-        var solve = new Command("solve", "Search launches until each level passes with three stars; store the solutions.") { from, to, jobs, beam, redesigns, seed };
+        var solve = new Command("solve", "Search launches until each level passes with three stars; store the solutions.") { from, to, jobs, beam, redesigns, seed, missing };
         solve.SetAction(p => Report("unsolved", Workers.Run("solve-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
-            ["--beam", Text(p.GetValue(beam)), "--redesigns", Text(p.GetValue(redesigns)), "--seed", Text(p.GetValue(seed))])));
-        var solveLevel = new Command("solve-level", "Solve one level in this process.") { level, beam, redesigns, seed };
+            ["--beam", Text(p.GetValue(beam)), "--redesigns", Text(p.GetValue(redesigns)), "--seed", Text(p.GetValue(seed)), .. (p.GetValue(missing) ? new[] { "--missing" } : [])])));
+        var solveLevel = new Command("solve-level", "Solve one level in this process.") { level, beam, redesigns, seed, missing };
         solveLevel.Hidden = true;
-        solveLevel.SetAction(p => SolveCommand.SolveLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(redesigns), p.GetValue(seed)));
+        solveLevel.SetAction(p => SolveCommand.SolveLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(redesigns), p.GetValue(seed), p.GetValue(missing)));
 
         var verify = new Command("verify", "Replay every stored solution: passed, three stars, and stable when left alone.") { from, to, jobs };
         verify.SetAction(p => Report("failing", Workers.Run("verify-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
@@ -33,12 +34,15 @@ internal static class Program
 
         var output = new Option<string>("--output") { Description = "PNG file to write.", DefaultValueFactory = _ => "levels.png" };
         var columns = new Option<int>("--columns") { Description = "Previews per row of the sheet.", DefaultValueFactory = _ => 12 };
-        var render = new Command("render", "Write a PNG preview of a level, or a sheet of many, with the solutions' flight paths.") { from, to, output, columns };
-        render.SetAction(p => RenderCommand.Run(Range(p.GetValue(from), p.GetValue(to)), p.GetValue(output)!, p.GetValue(columns)));
+        var render = new Command("render", "Write a PNG preview of a level, or a sheet of many, with the solutions' flight paths (needs a display: xvfb-run).") { from, to, output, columns, jobs };
+        render.SetAction(p => RenderCommand.Run([.. Range(p.GetValue(from), p.GetValue(to))], p.GetValue(output)!, p.GetValue(columns), p.GetValue(jobs)));
+        var renderLevel = new Command("render-level", "Render one level in this process.") { level, output };
+        renderLevel.Hidden = true;
+        renderLevel.SetAction(p => RenderCommand.RenderLevel(p.GetValue(level), p.GetValue(output)!));
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, render,
+            generate, solve, solveLevel, verify, verifyLevel, render, renderLevel,
         };
         return root.Parse(args).Invoke();
     }

@@ -7,10 +7,15 @@ namespace Vorrel.LevelLab;
 /// <summary>Solves one level in this process, laying it out again in plainer variants when the search fails.</summary>
 public static class SolveCommand
 {
-    public static int SolveLevel(int level, int beam, int redesigns, int seed)
+    public static int SolveLevel(int level, int beam, int redesigns, int seed, bool onlyMissing)
     {
         var root = Solutions.RepositoryRoot();
         var levels = Solutions.LevelsFolder(root);
+        if (onlyMissing && File.Exists(Solutions.PathOf(Solutions.SolutionsFolder(root), level)))
+        {
+            return 0;
+        }
+
         var stored = LevelDesign.Load(levels, level);
         var clock = Stopwatch.StartNew();
         for (int variant = 0; variant <= redesigns; variant++)

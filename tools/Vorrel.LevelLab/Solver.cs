@@ -22,38 +22,48 @@ public sealed class Solver(int levelNumber, LevelDesign? design, int beamWidth, 
         }
 
         var rest = new Vector2(row.x, row.y);
-        var angles = Angles(boxXs, row.x);
+        var grid = Grid(Angles(boxXs, row.x), new Random(levelNumber));
         var beam = new List<List<Shot>> { new() };
+        int boxesLeft = row.boxs;
         for (int step = 0; step < row.oneStart; step++)
         {
-            bool last = step == row.oneStart - 1;
+            int stepsLeft = row.oneStart - step;
+            bool last = stepsLeft == 1;
+            int onPace = boxesLeft * (stepsLeft - 1) / stepsLeft;
+            int paced = 0;
             var scored = new List<(List<Shot> Shots, PlayOutcome Outcome)>();
             int frame = LevelPlay.FirstShotFrame + (step * LevelPlay.ShotGap);
             foreach (var prefix in beam)
             {
-                foreach (float angle in angles)
+                foreach (var (angle, stretch) in grid)
                 {
-                    foreach (float stretch in Stretches)
+                    List<Shot> shots = [.. prefix, Shot.Toward(frame, rest, angle, stretch)];
+                    var outcome = LevelPlay.Play(levelNumber, design, shots, LevelPlay.ShotGap - 4, untilStored: false);
+                    if (outcome.Failed)
                     {
-                        List<Shot> shots = [.. prefix, Shot.Toward(frame, rest, angle, stretch)];
-                        var outcome = LevelPlay.Play(levelNumber, design, shots, LevelPlay.ShotGap - 4, untilStored: false);
-                        if (outcome.Failed)
-                        {
-                            continue;
-                        }
-
-                        if (outcome.BoxesLeft == 0 || last)
-                        {
-                            var full = LevelPlay.Play(levelNumber, design, shots, LevelPlay.FinishFrames, untilStored: true);
-                            if (full.Passed && full.Stars == 3)
-                            {
-                                progress($"level {levelNumber}: solved with {shots.Count} ball(s)");
-                                return shots;
-                            }
-                        }
-
-                        scored.Add((shots, outcome));
+                        continue;
                     }
+
+                    if (outcome.BoxesLeft == 0 || (last && outcome.BoxesLeft <= 1))
+                    {
+                        var full = LevelPlay.Play(levelNumber, design, shots, LevelPlay.FinishFrames, untilStored: true);
+                        if (full.Passed && full.Stars == 3)
+                        {
+                            progress($"level {levelNumber}: solved with {shots.Count} ball(s)");
+                            return shots;
+                        }
+                    }
+
+                    scored.Add((shots, outcome));
+                    if (!last && outcome.BoxesLeft <= onPace && ++paced >= beamWidth * 2)
+                    {
+                        break;
+                    }
+                }
+
+                if (paced >= beamWidth * 2)
+                {
+                    break;
                 }
             }
 
@@ -64,10 +74,27 @@ public sealed class Solver(int levelNumber, LevelDesign? design, int beamWidth, 
 
             beam = [.. scored.OrderBy(s => s.Outcome.BoxesLeft).ThenByDescending(s => s.Outcome.Disturbance)
                 .Select(s => s.Shots).Take(beamWidth)];
-            progress($"level {levelNumber}: after shot {step + 1} best leaves {scored.Min(s => s.Outcome.BoxesLeft)} box(es)");
+            boxesLeft = scored.Min(s => s.Outcome.BoxesLeft);
+            progress($"level {levelNumber}: after shot {step + 1} best leaves {boxesLeft} box(es)");
         }
 
         return null;
+    }
+
+    /// <summary>Every angle and pull, in an order fixed per level so early finds come from all over the grid.</summary>
+    private static List<(float Angle, float Stretch)> Grid(List<float> angles, Random random)
+    {
+        var grid = new List<(float, float)>();
+        foreach (float angle in angles)
+        {
+            foreach (float stretch in Stretches)
+            {
+                grid.Add((angle, stretch));
+            }
+        }
+
+        random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(grid));
+        return grid;
     }
 
     /// <summary>Launch angles toward the sides that hold boxes: low drives to high lobs.</summary>
@@ -76,7 +103,7 @@ public sealed class Solver(int levelNumber, LevelDesign? design, int beamWidth, 
         var angles = new List<float>();
         bool right = boxXs.Count == 0 || boxXs.Any(x => x > catapultX - 1f);
         bool left = boxXs.Count == 0 || boxXs.Any(x => x < catapultX + 1f);
-        for (float a = -16f; a <= 84f; a += 4f)
+        for (float a = -16f; a <= 84f; a += 3f)
         {
             if (right)
             {
