@@ -85,7 +85,7 @@ public static class Generator
         return rightRoom > leftRoom ? 1 : -1;
     }
 
-    private static Structures.Kind[] KindsFor(int tier, int variant) => (tier - variant) switch
+    private static Structures.Kind[] KindsFor(int tier, int variant) => variant >= 2 ? [Structures.Kind.Tower] : (tier - variant) switch
     {
         <= 0 => [Structures.Kind.Tower, Structures.Kind.Tower, Structures.Kind.Shelf, Structures.Kind.Pyramid],
         1 => [Structures.Kind.Tower, Structures.Kind.Pyramid, Structures.Kind.Shelf, Structures.Kind.Bridge, Structures.Kind.Carried],

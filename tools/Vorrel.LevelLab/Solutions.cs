@@ -8,15 +8,18 @@ public static class Solutions
 {
     public static string RepositoryRoot()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
         {
-            if (File.Exists(Path.Join(dir.FullName, "Vorrel.slnx")))
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
             {
-                return dir.FullName;
+                if (File.Exists(Path.Join(dir.FullName, "Vorrel.slnx")))
+                {
+                    return dir.FullName;
+                }
             }
         }
 
-        throw new DirectoryNotFoundException("Run the lab from inside the Vorrel sources (no Vorrel.slnx above " + AppContext.BaseDirectory + ").");
+        throw new DirectoryNotFoundException("Run the lab from inside the Vorrel sources (no Vorrel.slnx above " + Environment.CurrentDirectory + ").");
     }
 
     public static string LevelsFolder(string root) => Path.Join(root, "src", "Vorrel.Game", "content", "levels");

@@ -41,7 +41,7 @@ public static class Structures
                     baseCount++;
                 }
 
-                float width = (baseCount * Layout.BoxSize) + 0.3f;
+                float width = baseCount * Layout.BoxSize;
                 if (!layout.TryTake(x - (width / 2f), x + (width / 2f)))
                 {
                     return false;
