@@ -35,13 +35,14 @@ public static class PicturesFolder
             }
 
             var value = trimmed[prefix.Length..].Trim('"').Replace("$HOME", home, StringComparison.Ordinal);
-            return IsUsable(value) ? value : null;
+            bool isHome = Path.TrimEndingDirectorySeparator(value) == Path.TrimEndingDirectorySeparator(home);
+            return IsUsable(value) && !isHome ? value : null;
         }
 
         return null;
     }
 
-    // The rules accept absolute paths only; "$HOME/" alone would mean the home folder, which is no pictures folder.
+    // The rules accept absolute paths only; "$HOME/" (the home folder itself) means the folder is switched off.
     private static bool IsUsable(string? path) =>
         !string.IsNullOrEmpty(path) && Path.IsPathRooted(path);
 }
