@@ -2,6 +2,7 @@ using Vorrel.Game.Ads;
 using Vorrel.Game.Platform;
 using Vorrel.Platform.Ads;
 using Vorrel.Platform.Configuration;
+using Vorrel.Platform.Sharing;
 using Vorrel.Runtime;
 
 namespace Vorrel.Desktop;
@@ -23,6 +24,7 @@ internal static class GameComposition
         var ads = new HouseAdNetwork(runtime, new HouseAdSettings());
         runtime.Services.Set<IMobileAds>(ads);
         runtime.Services.Set<IRewardedVideoAds>(ads);
+        SharingServices.Register(runtime, folders, settings, Environment.GetEnvironmentVariable);
         return preferences.StartupNotice;
     }
 }
