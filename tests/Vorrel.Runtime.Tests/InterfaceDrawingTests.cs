@@ -29,6 +29,9 @@ public class InterfaceDrawingTests
             var panel = bottom.AddChild("Panel");
             panel.AddComponent<UiRect>().Place(new Vector2(1, 1), new Vector2(-110, -60), new Vector2(200, 100));
             panel.AddComponent<Image>().Color = Color.White;
+            var nested = panel.AddChild("Nested");
+            nested.AddComponent<Canvas>().SortOrder = 3;
+            nested.AddComponent<Image>().Color = Color.Clear;
             var label = panel.AddChild("Text");
             label.AddComponent<UiRect>().Stretch(10);
             label.AddComponent<Label>().Text = "Hi";
@@ -36,10 +39,10 @@ public class InterfaceDrawingTests
 
         var commands = Draw(ui);
 
-        Assert.Equal([UiDrawKind.Rect, UiDrawKind.Text, UiDrawKind.Rect], commands.Select(c => c.Kind));
+        Assert.Equal([UiDrawKind.Rect, UiDrawKind.Text, UiDrawKind.Rect, UiDrawKind.Rect], commands.Select(c => c.Kind));
         Assert.Equal(new Rect(1070, 610, 200, 100), commands[0].Rect);
         Assert.Equal(1080, commands[1].Rect.X);
-        Assert.Equal(Color.Black, commands[2].Color);
+        Assert.Equal([Color.Black, Color.Clear], commands.Skip(2).Select(c => c.Color));
     }
 
     [Fact]

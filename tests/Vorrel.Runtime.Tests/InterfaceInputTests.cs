@@ -140,6 +140,26 @@ public class InterfaceInputTests
     }
 
     [Fact]
+    public void Pictures_that_make_up_a_button_face_pass_presses_to_the_button()
+    {
+        var clicks = new List<string>();
+        var ui = new TestWorld(scene =>
+        {
+            var button = UiFixture.Widget(UiFixture.Canvas(scene), "Play", Centre, new Vector2(200, 80));
+            button.AddComponent<Button>().AddClick(() => clicks.Add("Play"));
+            var face = button.AddChild("Face");
+            face.AddComponent<UiRect>().Stretch();
+            face.AddComponent<Image>();
+        });
+
+        ui.Driver.PressScreen(Centre);
+        ui.Driver.ReleaseScreen(Centre);
+        ui.Driver.Click("Play");
+
+        Assert.Equal(["Play", "Play"], clicks);
+    }
+
+    [Fact]
     public void Click_actions_run_in_order_and_can_be_replaced()
     {
         var clicks = new List<string>();

@@ -6,7 +6,7 @@ namespace Vorrel.Runtime;
 /// Drives a headless host the way a player would: load a screen, advance, press, drag and release at
 /// world or screen points, tap, jump, click buttons by name, and read the state back.
 /// </summary>
-public sealed class GameDriver
+public sealed partial class GameDriver
 {
     public GameDriver(GameRuntime runtime, float frameTime = 1f / 60f) => Host = new HeadlessHost(runtime, frameTime);
 
@@ -79,61 +79,6 @@ public sealed class GameDriver
         Host.RunFrame();
     }
 
-    /// <summary>
-    /// Clicks the button named <paramref name="name"/> before the next frame, then runs that frame. The
-    /// button must be one the player could click: active, interactable, on a canvas and not covered.
-    /// </summary>
-    public void Click(string name)
-    {
-        ClickNow(name);
-        Host.RunFrame();
-    }
-
-    /// <summary>Focuses the input field named <paramref name="name"/>, types <paramref name="text"/> in one frame and leaves the field focused.</summary>
-    public void Type(string name, string text)
-    {
-        var field = Reachable<InputField>(name);
-        field.Focus();
-        Host.Input.Typed.Append(text);
-        Host.RunFrame();
-    }
-
-    /// <summary>Focuses the input field and pastes <paramref name="text"/> in one frame.</summary>
-    public void Paste(string name, string text)
-    {
-        var field = Reachable<InputField>(name);
-        field.Focus();
-        Host.Input.Paste = text;
-        Host.RunFrame();
-    }
-
-    /// <summary>The text of the label named <paramref name="name"/>.</summary>
-    public string LabelText(string name) => Find<Label>(name).Text;
-
-    /// <summary>Chooses option <paramref name="index"/> of the dropdown named <paramref name="name"/>, then runs a frame.</summary>
-    public void Choose(string name, int index)
-    {
-        Reachable<Dropdown>(name).Choose(index);
-        Host.RunFrame();
-    }
-
-    /// <summary>Chooses the first option whose text is <paramref name="optionText"/>.</summary>
-    public void Choose(string name, string optionText)
-    {
-        var dropdown = Reachable<Dropdown>(name);
-        for (int i = 0; i < dropdown.Options.Count; i++)
-        {
-            if (dropdown.Options[i].Text == optionText)
-            {
-                dropdown.Choose(i);
-                Host.RunFrame();
-                return;
-            }
-        }
-
-        throw new InvalidOperationException($"Dropdown '{name}' on '{Scene.Name}' has no option '{optionText}'.");
-    }
-
     /// <summary>Applies one replay event to the input of the next frame (clicks run at once).</summary>
     public void Apply(ReplayEvent input)
     {
@@ -168,17 +113,6 @@ public sealed class GameDriver
         Scene.FindWithTag(tag) ?? throw new InvalidOperationException($"No active object tagged '{tag}' on '{Scene.Name}'.");
 
     public bool Exists(string name) => Scene.Find(name) is not null;
-
-    private void ClickNow(string name) => Reachable<Button>(name).Click();
-
-    private T Reachable<T>(string name) where T : Selectable
-    {
-        var widget = Find<T>(name);
-        var reason = Runtime.Interface.WhyUnreachable(widget);
-        return reason is null
-            ? widget
-            : throw new InvalidOperationException($"{typeof(T).Name} '{name}' on '{Scene.Name}' cannot be operated: it {reason}.");
-    }
 
     private void PointerFrame(Vector2 screen, bool down)
     {

@@ -37,7 +37,7 @@ internal sealed class ShowcaseDirector : Behaviour
     {
         var ball = Ball!;
         ball.Transform.Position = ballHome;
-        ball.Velocity = new Vector2(11.5f, 4.5f);
+        ball.Velocity = new Vector2(11.5f, 3.5f);
         ball.AngularVelocity = -360f;
         ball.GameObject.GetComponent<TrailRenderer>()?.Clear();
         Sparks?.Play();

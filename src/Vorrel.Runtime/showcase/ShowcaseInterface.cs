@@ -7,7 +7,7 @@ internal static class ShowcaseInterface
 {
     private const float Margin = 24f;
     private const float PanelWidth = 380f;
-    private const float PanelHeight = 560f;
+    private const float PanelHeight = 520f;
 
     public static void Build(Scene scene, ShowcaseArt art, ShowcaseDirector director)
     {
@@ -21,9 +21,9 @@ internal static class ShowcaseInterface
         var about = Text(canvas, "About", "Sprites, lines, trails, particles and animators in the world; " +
             "labels, images, buttons, a dropdown, an input field and a popup above it.", 20, bold: false, TextAlignment.TopLeft);
         about.Require<Label>().Wrap = true;
-        TopLeft(about, new Vector2(Margin, 92), new Vector2(portrait ? 672 : 520, 60));
+        TopLeft(about, new Vector2(Margin, 92), new Vector2(portrait ? 672 : 580, 60));
 
-        var panel = Panel(canvas, "Panel", Color.White.WithAlpha(0.92f));
+        var panel = Panel(canvas, "Panel", Color.White.WithAlpha(0.96f));
         var panelRect = panel.Require<UiRect>();
         if (portrait)
         {
@@ -38,7 +38,7 @@ internal static class ShowcaseInterface
         coin.AddComponent<UiRect>().Place(new Vector2(0f, 0f), new Vector2(44, 40), new Vector2(40, 40));
         coin.AddComponent<Image>().Sprite = art.Coin;
         var count = Text(panel, "CoinCount", "1250", 28, bold: true, TextAlignment.Left);
-        count.Require<UiRect>().Place(new Vector2(0f, 0f), new Vector2(160, 40), new Vector2(200, 40));
+        count.Require<UiRect>().Place(new Vector2(0f, 0f), new Vector2(184, 40), new Vector2(200, 40));
         director.CoinLabel = count.Require<Label>();
 
         float y = 92f;
@@ -134,7 +134,12 @@ internal static class ShowcaseInterface
     /// <summary>Places a full-width row of the panel at <paramref name="y"/> and moves down past it.</summary>
     private static void Row(GameObject widget, ref float y)
     {
-        widget.Require<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0, y + 28), new Vector2(PanelWidth - 48, 56));
+        var rect = widget.Require<UiRect>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(0, y + 28);
+        rect.SizeDelta = new Vector2(-48, 56);
         y += 68f;
     }
 }

@@ -18,9 +18,10 @@ internal static class ShowcaseWorld
 
         Sprite(scene, "Sky", art.Sky, Vector2.Zero, SortingLayers.Background, 0).Transform.LocalScale =
             new Vector2(2f * halfWidth / art.Sky.WorldSize.X, 2f * halfHeight / art.Sky.WorldSize.Y);
-        for (int i = 0; i < 2; i++)
+        Vector2[] clouds = portrait ? [new(2.8f, -1.9f), new(-3.2f, -4.6f)] : [new(1.6f, 3.6f), new(-3f, 1.2f)];
+        for (int i = 0; i < clouds.Length; i++)
         {
-            var cloud = Sprite(scene, $"Cloud{i}", art.Cloud, new Vector2(-halfWidth * (0.55f - (i * 0.9f)), halfHeight - 1.6f - i), SortingLayers.Background, 1);
+            var cloud = Sprite(scene, $"Cloud{i}", art.Cloud, clouds[i], SortingLayers.Background, 1);
             var bob = cloud.AddComponent<Animator>();
             bob.BobHeight = 0.25f;
             bob.BobRate = 0.3f + (i * 0.15f);
@@ -34,7 +35,7 @@ internal static class ShowcaseWorld
             new Vector2((2f * halfWidth) + 1f, 2f) / art.Grass.WorldSize;
 
         var crates = new List<GameObject>();
-        float stackX = portrait ? 1.2f : halfWidth * 0.45f;
+        float stackX = portrait ? 1.2f : 0.6f;
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3 - row; column++)
@@ -45,7 +46,7 @@ internal static class ShowcaseWorld
             }
         }
 
-        var water = Sprite(scene, "Water", art.Water, new Vector2(portrait ? -1.5f : -halfWidth * 0.15f, groundTop - 0.45f), SortingLayers.Foreground, 0);
+        var water = Sprite(scene, "Water", art.Water, new Vector2(portrait ? -1.9f : -4.6f, groundTop - 0.45f), SortingLayers.Foreground, 0);
         water.Transform.LocalScale = new Vector2(1.4f, 0.9f);
         var waves = scene.CreateObject("Waves").AddComponent<LineRenderer>();
         waves.SortingLayerName = SortingLayers.Effects;
@@ -93,7 +94,7 @@ internal static class ShowcaseWorld
         drops.StartColor = Color.FromHex("#CDEBFB");
         drops.EndColor = Color.FromHex("#2E8BD6").WithAlpha(0f);
 
-        var pickups = new Vector2(portrait ? -2.5f : -halfWidth * 0.45f, portrait ? groundTop + 4f : halfHeight - 2.2f);
+        var pickups = portrait ? new Vector2(-2.6f, groundTop + 5f) : new Vector2(-7.4f, 0f);
         Sprite(scene, "SpinningStar", art.Star, pickups, SortingLayers.Default, 2).AddComponent<Animator>().SpinSpeed = 60f;
         var pulse = Sprite(scene, "PulsingCoin", art.Coin, pickups + new Vector2(1.4f, 0), SortingLayers.Default, 2).AddComponent<Animator>();
         pulse.PulseAmount = 0.2f;

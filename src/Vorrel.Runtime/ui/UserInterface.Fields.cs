@@ -42,6 +42,14 @@ public sealed partial class UserInterface
         }
     }
 
+    /// <summary>Shows which button Enter would click after Tab moved focus.</summary>
+    private void DrawFocusRing(Rect rect, float scale)
+    {
+        float gap = 4f * scale;
+        var ring = new Rect(rect.X - gap, rect.Y - gap, rect.Width + (2f * gap), rect.Height + (2f * gap));
+        DrawRect(ring, FocusOutline, (Corner * scale) + gap, 3f * scale);
+    }
+
     private void DrawDropdown(Dropdown dropdown, Rect layout, VisualTransform visual, Color tint)
     {
         var rect = visual.Apply(layout);

@@ -30,8 +30,8 @@ public sealed partial class UserInterface
             return "is not on a live canvas";
         }
 
-        int hit = HitAt(targets[own].Rect.Center);
-        return hit == own ? null : $"is covered by {Describe(targets[hit])}";
+        var hit = targets[HitAt(targets[own].Rect.Center)];
+        return hit.Widget == widget && hit.Row < 0 ? null : $"is covered by {Describe(hit)}";
     }
 
     private static string Describe(HitTarget target) =>

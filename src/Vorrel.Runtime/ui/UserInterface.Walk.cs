@@ -27,7 +27,7 @@ public sealed partial class UserInterface
         for (int i = 0; i < canvasList.Count; i++)
         {
             openLists.Clear();
-            WalkNode(canvasList[i].GameObject, screen, VisualTransform.Identity, Color.White, modal: null);
+            WalkNode(canvasList[i].GameObject, screen, VisualTransform.Identity, Color.White, modal: null, owner: null);
             for (int j = 0; j < openLists.Count; j++)
             {
                 AddOpenList(openLists[j], screen);
@@ -35,7 +35,8 @@ public sealed partial class UserInterface
         }
     }
 
-    private void WalkNode(GameObject node, Rect parentRect, VisualTransform visual, Color tint, Popup? modal)
+    // Blocking pictures under a widget are its face: presses on them go to the widget (the owner).
+    private void WalkNode(GameObject node, Rect parentRect, VisualTransform visual, Color tint, Popup? modal, Selectable? owner)
     {
         var rect = node.GetComponent<UiRect>()?.Layout(parentRect) ?? parentRect;
         var components = node.Components;
@@ -71,6 +72,7 @@ public sealed partial class UserInterface
             switch (component)
             {
                 case Selectable widget:
+                    owner = widget;
                     targets.Add(new HitTarget(rect, widget));
                     if (widget.Interactable && widget.TakesKeyboardFocus)
                     {
@@ -91,7 +93,7 @@ public sealed partial class UserInterface
 
                     break;
                 case Graphic { BlocksPointer: true } when node.GetComponent<Selectable>() is null:
-                    targets.Add(new HitTarget(rect, null));
+                    targets.Add(new HitTarget(rect, owner));
                     break;
             }
         }
@@ -105,10 +107,16 @@ public sealed partial class UserInterface
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            if (child.ActiveSelf && !child.IsDestroyed)
+            // A canvas inside a canvas is walked in its own sort order, not as part of its parent.
+            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<Canvas>() is null)
             {
-                WalkNode(child, rect, visual, tint, modal);
+                WalkNode(child, rect, visual, tint, modal, owner);
             }
+        }
+
+        if (drawing && Focused is Button focused && focused.GameObject == node)
+        {
+            DrawFocusRing(visual.Apply(rect), visual.Scale);
         }
     }
 

@@ -12,6 +12,6 @@ public static class HomeScreens
         runtime.Screens.Register(HomeScene2Screen.Name, HomeScene2Screen.Build);
         runtime.Screens.Register(HomeScene3Screen.Name, HomeScene3Screen.Build);
         runtime.Screens.Register(HomeScene4Screen.Name, HomeScene4Screen.Build);
-        PlaceholderScreens.Register(runtime);
+        HomePlaceholderScreens.Register(runtime);
     }
 }
