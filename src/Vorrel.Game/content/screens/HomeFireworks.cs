@@ -11,10 +11,10 @@ public static class HomeFireworks
         firework.SortingLayerName = SortingLayers.Effects;
         firework.Duration = 0.4f;
         firework.EmissionRate = 0f;
-        firework.AddBurst(0f, 70);
+        firework.AddBurst(0f, 90);
         firework.StartLifetime = new FloatRange(1.4f, 2.2f);
         firework.StartSpeed = new FloatRange(11f, 19f);
-        firework.StartSize = new FloatRange(0.35f, 0.7f);
+        firework.StartSize = new FloatRange(0.6f, 1.1f);
         firework.EndSizeFactor = 0.3f;
         firework.StartColor = spark;
         firework.EndColor = fade.WithAlpha(0f);

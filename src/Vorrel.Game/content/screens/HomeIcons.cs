@@ -31,10 +31,10 @@ public static class HomeIcons
         switch (icon)
         {
             case HomeIcon.ArrowLeft:
-                b.Polygon(Ink, P(40, 8), P(44, 14), P(24, 32), P(44, 50), P(40, 56), P(14, 32));
+                b.Line(P(42, 10), P(20, 32), 11, Ink).Line(P(20, 32), P(42, 54), 11, Ink).Circle(P(20, 32), 5.5f, Ink);
                 break;
             case HomeIcon.ArrowRight:
-                b.Polygon(Ink, P(24, 8), P(50, 32), P(24, 56), P(20, 50), P(40, 32), P(20, 14));
+                b.Line(P(22, 10), P(44, 32), 11, Ink).Line(P(44, 32), P(22, 54), 11, Ink).Circle(P(44, 32), 5.5f, Ink);
                 break;
             case HomeIcon.Settings:
                 Gear(b);

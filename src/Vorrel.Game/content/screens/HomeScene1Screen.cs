@@ -26,7 +26,7 @@ public static class HomeScene1Screen
         home.instagramUrl = addresses.PhotoPage;
         home.facebookUrl = addresses.SocialPage;
 
-        home.totalCoins = CoinCounter.Create(canvas, "TotalCoins", UiKit.TopLeft, new Vector2(190f, 60f), 320f);
+        home.totalCoins = CoinCounter.Create(canvas, "TotalCoins", UiKit.TopLeft, new Vector2(176f, 60f), 300f);
         var stats = HomeScreenKit.StatsCard(canvas, 170f);
         home.levelsCompleted = StatLine(stats, "LevelsCompleted", -50f);
         home.starsWon = StatLine(stats, "StarsWon", 0f);
@@ -62,5 +62,5 @@ public static class HomeScene1Screen
     }
 
     private static Label StatLine(GameObject card, string name, float y) =>
-        UiKit.Figure(card, name, "", TypeSize.Body, UiKit.Center, new Vector2(0f, y), new Vector2(420f, 44f));
+        UiKit.Figure(card, name, "", TypeSize.Body, UiKit.Center, new Vector2(0f, y), new Vector2(380f, 44f));
 }

@@ -22,7 +22,7 @@ public static class HomeScene3Screen
         home.facebook = scene.Runtime.Services.Get<GameAddresses>().SocialPage;
         home.flamesClip = GameAudio.Get(GameSounds.Whoosh);
         var stats = HomeScreenKit.StatsCard(canvas, 90f);
-        home.highscoreText = UiKit.Figure(stats, "HighscoreText", "", TypeSize.Title, UiKit.Center, Vector2.Zero, new Vector2(420f, 70f));
+        home.highscoreText = UiKit.Figure(stats, "HighscoreText", "", TypeSize.Title, UiKit.Center, Vector2.Zero, new Vector2(380f, 70f));
 
         HomeScreenKit.Carousel(canvas, home.LeftButton, home.RightButton);
         HomeScreenKit.Play(canvas, "PlayFlappyBallButton", home.PlayFlappyBallButton);

@@ -34,7 +34,7 @@ public static class HomeScene4Screen
         Stand(scene);
 
         var stats = HomeScreenKit.StatsCard(canvas, 90f);
-        home.highscoreText = UiKit.Figure(stats, "HighscoreText", "", TypeSize.Title, UiKit.Center, Vector2.Zero, new Vector2(420f, 70f));
+        home.highscoreText = UiKit.Figure(stats, "HighscoreText", "", TypeSize.Title, UiKit.Center, Vector2.Zero, new Vector2(380f, 70f));
         HomeScreenKit.Carousel(canvas, home.LeftButton, home.RightButton);
         HomeScreenKit.Play(canvas, "PlayMoveUpButton", home.PlayMoveUpButton);
         HomeScreenKit.Scoreboard(canvas, "BouncingBallScoreBoardButton", home.BouncingBallScoreBoardButton);

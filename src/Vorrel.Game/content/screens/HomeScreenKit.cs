@@ -30,10 +30,10 @@ public static class HomeScreenKit
         backdrop.SortingLayerName = SortingLayers.Background;
 
         var canvas = UiKit.Canvas(scene, "Canvas");
-        var plate = UiKit.Panel(canvas, "TitlePlate", UiKit.Top, new Vector2(0f, 92f), new Vector2(600f, 128f), look.Accent);
+        var plate = UiKit.Panel(canvas, "TitlePlate", UiKit.Top, new Vector2(0f, 92f), new Vector2(520f, 128f), look.Accent);
         plate.CornerRadius = 28f;
-        UiKit.Label(plate.GameObject, "Title", look.Title, TypeSize.Title, UiKit.Center, new Vector2(0f, -16f), new Vector2(560f, 60f), Color.White);
-        UiKit.Label(plate.GameObject, "Tagline", look.Tagline, TypeSize.Small, UiKit.Center, new Vector2(0f, 34f), new Vector2(560f, 30f),
+        UiKit.Label(plate.GameObject, "Title", look.Title, TypeSize.Title, UiKit.Center, new Vector2(0f, -16f), new Vector2(500f, 60f), Color.White);
+        UiKit.Label(plate.GameObject, "Tagline", look.Tagline, TypeSize.Small, UiKit.Center, new Vector2(0f, 34f), new Vector2(500f, 30f),
             Color.White.WithAlpha(0.9f));
         return canvas;
     }
@@ -53,7 +53,7 @@ public static class HomeScreenKit
 
     /// <summary>A panel under the title for the home's figures.</summary>
     public static GameObject StatsCard(GameObject canvas, float height) =>
-        UiKit.Panel(canvas, "Stats", UiKit.Center, new Vector2(0f, -10f), new Vector2(460f, height), Color.White.WithAlpha(0.82f)).GameObject;
+        UiKit.Panel(canvas, "Stats", UiKit.Center, new Vector2(0f, -10f), new Vector2(400f, height), Color.White.WithAlpha(0.82f)).GameObject;
 
     /// <summary>A round button with a home icon; the kit's icon slot stays empty.</summary>
     public static Button IconButton(GameObject parent, string name, HomeIcon icon, ButtonStyle style, Vector2 anchor, Vector2 offset,
