@@ -18,6 +18,7 @@ public sealed class GameRuntime
         Scheduler = new Scheduler(Time);
         Routines = new RoutineRunner(Time);
         pointer = new PointerDispatcher(this);
+        Interface = new UserInterface(this);
         Scene = new Scene(this, string.Empty);
     }
 
@@ -36,6 +37,12 @@ public sealed class GameRuntime
     public ScreenInfo Screen { get; } = new();
 
     public GameLog Log { get; } = new();
+
+    /// <summary>The live world renderers in draw order, for the window host.</summary>
+    public Presentation Presentation { get; } = new();
+
+    /// <summary>Canvases, widget input routing and the interface's draw list.</summary>
+    public UserInterface Interface { get; }
 
     /// <summary>The frame rate the game is made for; the window host caps drawing to it.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -107,6 +114,7 @@ public sealed class GameRuntime
     {
         Time.Advance(deltaTime);
         Input.Sample(input);
+        Interface.Process(Input);
         pointer.Dispatch();
 
         Scene.RunFirstFrames();

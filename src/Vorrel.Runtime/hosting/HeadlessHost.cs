@@ -1,11 +1,24 @@
 namespace Vorrel.Runtime;
 
-/// <summary>Runs the frame loop with a fixed frame time and no window: for tests, replays and tools.</summary>
-public sealed class HeadlessHost(GameRuntime runtime, float frameTime = 1f / 60f)
+/// <summary>
+/// Runs the frame loop with a fixed frame time and no window: for tests, replays and tools. Unless the
+/// runtime already has an audio backend, sounds go to a recorder.
+/// </summary>
+public sealed class HeadlessHost
 {
-    public GameRuntime Runtime { get; } = runtime;
+    public HeadlessHost(GameRuntime runtime, float frameTime = 1f / 60f)
+    {
+        Runtime = runtime;
+        FrameTime = frameTime;
+        if (runtime.Services.Find<IAudioBackend>() is null)
+        {
+            runtime.Services.Set<IAudioBackend>(new RecordingAudioBackend(runtime.Time));
+        }
+    }
 
-    public float FrameTime { get; } = frameTime;
+    public GameRuntime Runtime { get; }
+
+    public float FrameTime { get; }
 
     /// <summary>The input the next frames see; drivers change it between frames.</summary>
     public InputSnapshot Input { get; } = new();

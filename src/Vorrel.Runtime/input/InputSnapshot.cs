@@ -18,16 +18,20 @@ public sealed class InputSnapshot
     /// <summary>Characters typed this frame, for text fields.</summary>
     public StringBuilder Typed { get; } = new();
 
+    /// <summary>Clipboard text the player pasted this frame (Ctrl+V), for text fields.</summary>
+    public string Paste { get; set; } = string.Empty;
+
     internal bool[] Keys { get; } = new bool[KeyCount];
 
     public bool IsKeyDown(Key key) => Keys[(int)key];
 
     public void SetKey(Key key, bool down) => Keys[(int)key] = down;
 
-    /// <summary>Clears what lasts one frame only (typed text, wheel).</summary>
+    /// <summary>Clears what lasts one frame only (typed and pasted text, wheel).</summary>
     public void EndFrame()
     {
         Typed.Clear();
+        Paste = string.Empty;
         Wheel = 0f;
     }
 }

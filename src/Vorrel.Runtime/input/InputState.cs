@@ -41,6 +41,9 @@ public sealed class InputState
     /// <summary>Characters typed this frame.</summary>
     public string Typed => typed;
 
+    /// <summary>Text pasted this frame.</summary>
+    public string Pasted { get; private set; } = string.Empty;
+
     /// <summary>1 while the pointer is down and in the frame it goes up, else 0.</summary>
     public int TouchCount => pointerDown || previousPointerDown ? 1 : 0;
 
@@ -78,6 +81,7 @@ public sealed class InputState
         PointerPosition = snapshot.Pointer;
         Wheel = snapshot.Wheel;
         typed = snapshot.Typed.Length == 0 ? string.Empty : snapshot.Typed.ToString();
+        Pasted = snapshot.Paste;
         Array.Copy(keys, previousKeys, keys.Length);
         Array.Copy(snapshot.Keys, keys, keys.Length);
     }

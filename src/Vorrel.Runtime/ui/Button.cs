@@ -1,11 +1,16 @@
 namespace Vorrel.Runtime;
 
-/// <summary>A clickable widget: an ordered list of click actions, run only while interactable.</summary>
-public sealed class Button : Component
+/// <summary>
+/// A clickable widget: an ordered list of click actions, run only while interactable. Its children are its
+/// face (background image, icon, label); the whole face is tinted by state and sinks by
+/// <see cref="PressDepth"/> pixels while pressed.
+/// </summary>
+public sealed class Button : Selectable
 {
     private readonly List<Action> clickActions = [];
 
-    public bool Interactable { get; set; } = true;
+    /// <summary>Pixels the face moves down while pressed.</summary>
+    public float PressDepth { get; set; } = 3f;
 
     /// <summary>Adds an action to the end of the click list.</summary>
     public void AddClick(Action action) => clickActions.Add(action);
@@ -27,6 +32,7 @@ public sealed class Button : Component
             return false;
         }
 
+        // An action may replace the list; the click still runs the actions it started with.
         foreach (var action in clickActions.ToArray())
         {
             action();
@@ -34,4 +40,6 @@ public sealed class Button : Component
 
         return true;
     }
+
+    internal override void OnPointerClick() => Click();
 }

@@ -1,0 +1,55 @@
+using System.Text;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Vorrel.Runtime.Raylib;
+
+/// <summary>
+/// Reads mouse, keyboard and typed text from raylib into the snapshot the runtime samples. The mouse is
+/// mapped into screen reference pixels through the letterbox; Ctrl+V types the clipboard.
+/// </summary>
+internal sealed class InputReader
+{
+    public InputSnapshot Snapshot { get; } = new();
+
+    public void Read(Letterbox letterbox)
+    {
+        var snapshot = Snapshot;
+        snapshot.EndFrame();
+        snapshot.Pointer = letterbox.ToScreen(GetMousePosition());
+        snapshot.PointerDown = IsMouseButtonDown(MouseButton.Left);
+        snapshot.Wheel = GetMouseWheelMove();
+        foreach (var (key, raylibKey) in KeyMap.Pairs)
+        {
+            snapshot.SetKey(key, IsKeyDown(raylibKey));
+        }
+
+        ReadTyped(snapshot.Typed);
+    }
+
+    private static void ReadTyped(StringBuilder typed)
+    {
+        Span<char> units = stackalloc char[2];
+        for (int codepoint = GetCharPressed(); codepoint != 0; codepoint = GetCharPressed())
+        {
+            if (codepoint >= 0x20)
+            {
+                int length = new Rune(codepoint).EncodeToUtf16(units);
+                typed.Append(units[..length]);
+            }
+        }
+
+        bool control = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
+        if (control && IsKeyPressed(KeyboardKey.V))
+        {
+            string clipboard = GetClipboardText_() ?? string.Empty;
+            foreach (char c in clipboard)
+            {
+                if (!char.IsControl(c))
+                {
+                    typed.Append(c);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Vorrel.Runtime;
+
+/// <summary>One live particle in world space, as the host draws it.</summary>
+public struct Particle
+{
+    public Vector2 Position;
+    public Vector2 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float StartSize;
+    public float Rotation;
+
+    /// <summary>0 when born, 1 when it dies.</summary>
+    public readonly float Progress => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
+}

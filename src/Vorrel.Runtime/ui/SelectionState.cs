@@ -1,0 +1,9 @@
+namespace Vorrel.Runtime;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}
