@@ -103,7 +103,7 @@ public sealed class FireworksSceneController : Behaviour
     {
         rateUsPopup?.SetActive(false);
         pauseButton?.SetActive(false);
-        musicSource = GetComponent<AudioSource>();
+        musicSource = GameObject.GetComponent<AudioSource>();
         if (congratsMessage is not null)
         {
             congratsMessage.Text = "Congrats " + Prefs.GetString(PreferenceKeys.FirebaseUserName, "") + "! You had completed all the levels. :)";

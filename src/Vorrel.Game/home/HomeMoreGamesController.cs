@@ -28,5 +28,5 @@ public sealed class HomeMoreGamesController : Behaviour
         Runtime.LoadScreen("HomeScene1");
     }
 
-    protected override void OnCreate() => musicSource = GetComponent<AudioSource>();
+    protected override void OnCreate() => musicSource = GameObject.GetComponent<AudioSource>();
 }

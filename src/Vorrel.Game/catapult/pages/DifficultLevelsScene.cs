@@ -86,7 +86,7 @@ public sealed class DifficultLevelsScene : Behaviour
             Runtime.Log.Error("The levels file cannot be read: " + error.Message);
         }
 
-        musicSource = GetComponent<AudioSource>();
+        musicSource = GameObject.GetComponent<AudioSource>();
         if (!GameConstants.IS_AUDIO_ENABLED)
         {
             musicSource?.Stop();

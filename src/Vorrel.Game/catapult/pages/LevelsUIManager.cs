@@ -92,7 +92,7 @@ public sealed class LevelsUIManager : Behaviour
 
     protected override void OnCreate()
     {
-        musicSource = GetComponent<AudioSource>();
+        musicSource = GameObject.GetComponent<AudioSource>();
         prefabsManager = new PrefabsManager(Services.Get<IPreferenceStore>());
     }
 

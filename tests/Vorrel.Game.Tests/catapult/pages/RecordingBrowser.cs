@@ -1,0 +1,11 @@
+using Vorrel.Game.Platform;
+
+namespace Vorrel.Game.Tests.Catapult.Pages;
+
+/// <summary>Notes every page the game asks to open.</summary>
+public sealed class RecordingBrowser : IWebBrowser
+{
+    public List<string> Opened { get; } = [];
+
+    public void Open(string address) => Opened.Add(address);
+}
