@@ -4,7 +4,8 @@ namespace Vorrel.Game.Catapult.Pages;
 
 /// <summary>
 /// Arrow keys move the keyboard focus across the level tiles of a page; Enter on a focused tile clicks
-/// it, so only an open level starts. The first arrow lands on the newest open level.
+/// it, so only an open level starts. The first arrow lands on the newest open level; a move off the
+/// grid stays put.
 /// </summary>
 public sealed class LevelGridKeyboard : Behaviour
 {
@@ -24,8 +25,11 @@ public sealed class LevelGridKeyboard : Behaviour
         }
 
         int current = Array.IndexOf(tiles, Runtime.Interface.Focused as Button);
-        int target = current < 0 ? NewestOpenTile() : Math.Clamp(current + move, 0, tiles.Length - 1);
-        Runtime.Interface.SetFocus(tiles[target]);
+        int target = current < 0 ? NewestOpenTile() : current + move;
+        if (target >= 0 && target < tiles.Length)
+        {
+            Runtime.Interface.SetFocus(tiles[target]);
+        }
     }
 
     private int NewestOpenTile()
