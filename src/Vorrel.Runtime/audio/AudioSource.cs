@@ -18,7 +18,7 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
-    public bool IsPlaying => IsCreated && Backend.IsPlaying(this);
+    public bool IsPlaying => IsCreated && Runtime.Services.Find<IAudioBackend>() is { } backend && backend.IsPlaying(this);
 
     private IAudioBackend Backend => Runtime.Services.Get<IAudioBackend>();
 
@@ -42,13 +42,14 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Stops the main clip and the one-shots; a host without sound has nothing to stop.</summary>
     public void Stop()
     {
         if (IsCreated)
         {
-            Backend.Stop(this);
+            Runtime.Services.Find<IAudioBackend>()?.Stop(this);
         }
     }
 
-    internal override void OnDisabledInternal() => Backend.Stop(this);
+    internal override void OnDisabledInternal() => Stop();
 }

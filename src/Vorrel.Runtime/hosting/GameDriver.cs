@@ -6,7 +6,7 @@ namespace Vorrel.Runtime;
 /// Drives a headless host the way a player would: load a screen, advance, press, drag and release at
 /// world or screen points, tap, jump, click buttons by name, and read the state back.
 /// </summary>
-public sealed class GameDriver
+public sealed partial class GameDriver
 {
     public GameDriver(GameRuntime runtime, float frameTime = 1f / 60f) => Host = new HeadlessHost(runtime, frameTime);
 
@@ -79,13 +79,6 @@ public sealed class GameDriver
         Host.RunFrame();
     }
 
-    /// <summary>Clicks the active button named <paramref name="name"/> before the next frame, then runs that frame.</summary>
-    public void Click(string name)
-    {
-        ClickNow(name);
-        Host.RunFrame();
-    }
-
     /// <summary>Applies one replay event to the input of the next frame (clicks run at once).</summary>
     public void Apply(ReplayEvent input)
     {
@@ -120,15 +113,6 @@ public sealed class GameDriver
         Scene.FindWithTag(tag) ?? throw new InvalidOperationException($"No active object tagged '{tag}' on '{Scene.Name}'.");
 
     public bool Exists(string name) => Scene.Find(name) is not null;
-
-    private void ClickNow(string name)
-    {
-        var button = Find<Button>(name);
-        if (!button.Click())
-        {
-            throw new InvalidOperationException($"Button '{name}' on '{Scene.Name}' is not interactable.");
-        }
-    }
 
     private void PointerFrame(Vector2 screen, bool down)
     {

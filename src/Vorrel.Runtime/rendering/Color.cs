@@ -35,5 +35,11 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
         return new Color(Mix(from.R, to.R), Mix(from.G, to.G), Mix(from.B, to.B), Mix(from.A, to.A));
     }
 
+    /// <summary>Channel-wise product, as a tint applies to a picture.</summary>
+    public static Color operator *(Color a, Color b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    public static Color Multiply(Color a, Color b) => a * b;
+
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -59,6 +59,7 @@ public sealed partial class UserInterface
 
         var previous = Focused;
         Focused = widget;
+        focusedAt = runtime.Time.UnscaledTime;
         previous?.OnFocusLost();
         widget?.OnFocusGained();
     }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Vorrel.Runtime;
+
+namespace Vorrel.Runtime.Tests;
+
+public class InterfaceDrawingTests
+{
+    private static List<UiDrawCommand> Draw(TestWorld ui)
+    {
+        var list = ui.Runtime.Interface.BuildDrawList();
+        var commands = new List<UiDrawCommand>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            commands.Add(list[i]);
+        }
+
+        return commands;
+    }
+
+    [Fact]
+    public void Canvases_draw_in_sort_order_and_children_over_parents_with_anchored_layout()
+    {
+        var ui = new TestWorld(scene =>
+        {
+            var top = UiFixture.Canvas(scene, sortOrder: 2);
+            top.AddChild("Banner").AddComponent<UiRect>().Stretch();
+            top.Find("Banner")!.AddComponent<Image>().Color = Color.Black;
+            var bottom = UiFixture.Canvas(scene, sortOrder: 1);
+            var panel = bottom.AddChild("Panel");
+            panel.AddComponent<UiRect>().Place(new Vector2(1, 1), new Vector2(-110, -60), new Vector2(200, 100));
+            panel.AddComponent<Image>().Color = Color.White;
+            var nested = panel.AddChild("Nested");
+            nested.AddComponent<Canvas>().SortOrder = 3;
+            nested.AddComponent<Image>().Color = Color.Clear;
+            var label = panel.AddChild("Text");
+            label.AddComponent<UiRect>().Stretch(10);
+            label.AddComponent<Label>().Text = "Hi";
+        });
+
+        var commands = Draw(ui);
+
+        Assert.Equal([UiDrawKind.Rect, UiDrawKind.Text, UiDrawKind.Rect, UiDrawKind.Rect], commands.Select(c => c.Kind));
+        Assert.Equal(new Rect(1070, 610, 200, 100), commands[0].Rect);
+        Assert.Equal(1080, commands[1].Rect.X);
+        Assert.Equal([Color.Black, Color.Clear], commands.Skip(2).Select(c => c.Color));
+    }
+
+    [Fact]
+    public void Wrapped_labels_break_at_spaces_to_fit_and_stack_their_lines()
+    {
+        var ui = new TestWorld(scene =>
+        {
+            var text = UiFixture.Widget(UiFixture.Canvas(scene), "Text", new Vector2(640, 360), new Vector2(150, 200));
+            var label = text.AddComponent<Label>();
+            label.FontSize = 20;
+            label.Wrap = true;
+            label.Text = "one two three four\nfive";
+        });
+
+        var lines = Draw(ui).Where(c => c.Kind == UiDrawKind.Text).ToList();
+
+        Assert.Equal(["one two three", "four", "five"], lines.Select(l => l.Text));
+        Assert.Equal(lines[0].Rect.Y + 25, lines[1].Rect.Y);
+        Assert.Equal(360f, (lines[0].Rect.Y + lines[2].Rect.Bottom) / 2f, 3);
+    }
+
+    [Fact]
+    public void A_popup_grows_in_while_taking_clicks_at_once_and_a_pressed_button_sinks_and_tints()
+    {
+        var clicks = new List<string>();
+        var ui = new TestWorld(scene =>
+        {
+            var popup = UiFixture.Widget(UiFixture.Canvas(scene), "Popup", new Vector2(640, 360), new Vector2(400, 300));
+            popup.AddComponent<Popup>();
+            popup.SetActive(false);
+            UiFixture.Button(popup, "Ok", new Vector2(200, 150), clicks);
+        });
+        ui.Scene.FindIncludingInactive("Popup")!.Require<Popup>().Show();
+        ui.Driver.PressScreen(new Vector2(640, 360));
+
+        var opening = Draw(ui).Last();
+        Assert.True(opening.Rect.Width < 200f);
+        Assert.Equal(TintColors.Default.Pressed, opening.Color);
+
+        ui.Driver.ReleaseScreen(new Vector2(640, 360));
+        ui.Driver.Seconds(0.2f);
+        ui.Driver.PressScreen(new Vector2(640, 360));
+        var pressed = Draw(ui).Last();
+        Assert.Equal(["Ok"], clicks);
+        Assert.Equal(new Rect(540, 323, 200, 80), pressed.Rect);
+    }
+}
