@@ -20,6 +20,8 @@ public sealed class WindowHost : IDisposable
     private readonly Action draw;
     private Painter? painter;
     private ScreenCapture? capture;
+    private TextureCache? textures;
+    private SoundDeviceBackend? sound;
     private Orientation? pendingOrientation;
     private Letterbox letterbox;
 
@@ -40,7 +42,12 @@ public sealed class WindowHost : IDisposable
 
         audio.Open(runtime.Log);
         fonts.Open(runtime.Log);
-        painter = new Painter(runtime, new TextPainter(fonts));
+        var text = new TextPainter(fonts);
+        textures = new TextureCache(new SpriteRasterizer(text));
+        painter = new Painter(runtime, textures, text);
+        sound = new SoundDeviceBackend(audio);
+        runtime.Services.Set<IAudioBackend>(sound);
+        runtime.Interface.TextMeasurer = new FontTextMeasurer(text);
         capture = new ScreenCapture(() => letterbox);
         runtime.Services.Set<IScreenCapture>(capture);
         return true;
@@ -68,6 +75,8 @@ public sealed class WindowHost : IDisposable
     {
         if (IsWindowReady())
         {
+            sound?.Dispose();
+            textures?.Dispose();
             fonts.Dispose();
             audio.Dispose();
             CloseWindow();
@@ -86,6 +95,7 @@ public sealed class WindowHost : IDisposable
             HandleWindowKeys();
             UpdateLetterbox();
             input.Read(letterbox);
+            sound!.Update(IsWindowMinimized());
             recorder?.Capture(frame, input.Snapshot, runtime.Scene.MainCamera);
 
             BeginDrawing();
@@ -113,6 +123,7 @@ public sealed class WindowHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(180, 180);
         SetTargetFPS(runtime.TargetFrameRate);
+        Rlgl.DisableBackfaceCulling();
         return true;
     }
 

@@ -38,7 +38,7 @@ public sealed class FireworksSceneController : Behaviour
 
             Invoke(nameof(CloseRateUsPopup), 1f);
             Prefs.SetString(PreferenceKeys.RateUs, "y");
-            Services.Get<IWebBrowser>().Open(Services.Get<GameAddresses>().StorePage);
+            OpenPage(Services.Get<GameAddresses>().StorePage);
         }));
     }
 
@@ -120,4 +120,12 @@ public sealed class FireworksSceneController : Behaviour
     }
 
     protected override void OnFirstFrame() => ADManager.instance?.HideBannerAd();
+
+    private void OpenPage(string address)
+    {
+        if (!Services.Get<IWebBrowser>().Open(address))
+        {
+            Runtime.Log.Error("Could not open " + address);
+        }
+    }
 }

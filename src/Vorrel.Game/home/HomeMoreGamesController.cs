@@ -13,7 +13,11 @@ public sealed class HomeMoreGamesController : Behaviour
     public void MoreGamesButton()
     {
         ClickSound.Play(musicSource, buttonClickClip);
-        Services.Get<IWebBrowser>().Open(Services.Get<GameAddresses>().DeveloperPage);
+        string developerPage = Services.Get<GameAddresses>().DeveloperPage;
+        if (!Services.Get<IWebBrowser>().Open(developerPage))
+        {
+            Runtime.Log.Error("Could not open " + developerPage);
+        }
     }
 
     public void LeftButton()

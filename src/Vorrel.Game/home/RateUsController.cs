@@ -9,7 +9,8 @@ public sealed class RateUsController : Behaviour
 {
     public GameObject? rateusPopup;
 
-    private string APP_URL => Services.Get<GameAddresses>().OtherGamePage;
+    // The other games are listed on the maker's page; the store has no separate address for one of them here.
+    private string APP_URL => Services.Get<GameAddresses>().DeveloperPage;
 
     public void RemindMeLater()
     {
@@ -20,7 +21,10 @@ public sealed class RateUsController : Behaviour
     public void RateTarnwick()
     {
         Services.Get<IPreferenceStore>().SetInt(PreferenceKeys.TotalAttempts, 2000);
-        Services.Get<IWebBrowser>().Open(APP_URL);
+        if (!Services.Get<IWebBrowser>().Open(APP_URL))
+        {
+            Runtime.Log.Error("Could not open " + APP_URL);
+        }
         rateusPopup?.SetActive(false);
     }
 }

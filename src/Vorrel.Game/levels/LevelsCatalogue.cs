@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Vorrel.Game.State;
 
 namespace Vorrel.Game.Levels;
@@ -23,17 +24,50 @@ public static class LevelsCatalogue
         return levels;
     }
 
-    private static Level LoadLevel(int number)
+    /// <summary>The layout of level <paramref name="number"/>: the pieces its level file lists.</summary>
+    public static IReadOnlyList<LevelPiece> LoadPieces(int number)
     {
-        var name = "levels/level" + number.ToString("000", CultureInfo.InvariantCulture) + ".json";
+        using var document = OpenLevelFile(number, out var name);
+        if (!document.RootElement.TryGetProperty("pieces", out var pieces))
+        {
+            throw new InvalidOperationException("The level file " + name + " has no pieces.");
+        }
+
+        try
+        {
+            return pieces.Deserialize<LevelPiece[]>(PieceOptions) ?? [];
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidOperationException("The level file " + name + " has a bad piece: " + e.Message, e);
+        }
+    }
+
+    private static readonly JsonSerializerOptions PieceOptions = new(JsonSerializerDefaults.Web)
+    {
+        PropertyNameCaseInsensitive = false,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    private static JsonDocument OpenLevelFile(int number, out string name)
+    {
+        name = "levels/level" + number.ToString("000", CultureInfo.InvariantCulture) + ".json";
         using var stream = typeof(LevelsCatalogue).Assembly.GetManifestResourceStream(name)
                            ?? throw new InvalidOperationException("The game is missing its level file " + name + ".");
-        using var document = JsonDocument.Parse(stream);
-        var row = document.RootElement;
-        if (row.GetProperty("levelNumber").GetInt32() != number)
+        var document = JsonDocument.Parse(stream);
+        if (document.RootElement.GetProperty("levelNumber").GetInt32() != number)
         {
+            document.Dispose();
             throw new InvalidOperationException("The level file " + name + " describes another level.");
         }
+
+        return document;
+    }
+
+    private static Level LoadLevel(int number)
+    {
+        using var document = OpenLevelFile(number, out _);
+        var row = document.RootElement;
 
         var enabled = number is 1 or 61 or 175
             ? GameConstants.LEVEL_BUTTON_ENABLED_YES

@@ -1,4 +1,4 @@
 namespace Vorrel.Game.Platform;
 
-/// <summary>The outside pages the game links to; settings of the host, never typed in by the player.</summary>
-public sealed record GameAddresses(string StorePage, string DeveloperPage, string OtherGamePage);
+/// <summary>The web addresses the game opens in the system browser; configuration, never player input.</summary>
+public sealed record GameAddresses(string StorePage, string DeveloperPage, string SocialPage, string PhotoPage, string VideoChannel);

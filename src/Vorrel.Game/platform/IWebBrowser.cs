@@ -1,7 +1,8 @@
 namespace Vorrel.Game.Platform;
 
-/// <summary>Opens a page in the system's browser or store app.</summary>
+/// <summary>Opens a web address (a store page, a social page) outside the game.</summary>
 public interface IWebBrowser
 {
-    void Open(string address);
+    /// <summary>False when the system has no way to open it; the caller logs that, the game goes on.</summary>
+    bool Open(string address);
 }

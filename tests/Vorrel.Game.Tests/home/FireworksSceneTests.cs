@@ -69,7 +69,7 @@ public sealed class FireworksSceneTests
         menu.Driver.Until(() => menu.Driver.Exists("NetworkNotavailablePopup"), 10, "the no-network popup");
         Assert.Empty(menu.Browser.Opened);
         Assert.Equal("n", menu.Prefs.GetString(PreferenceKeys.RateUs, "n"));
-        menu.Driver.Click("CloseNetworkButton");
+        menu.Driver.Click("NetworkNotavailablePopupClose");
         Assert.False(menu.Driver.Exists("NetworkNotavailablePopup"));
     }
 

@@ -42,7 +42,7 @@ public sealed class MoreGamesTests
 
         Assert.False(menu.Driver.Exists("RateUsPopup"));
         Assert.Equal(attempts, menu.Prefs.GetInt(PreferenceKeys.TotalAttempts, -1));
-        Assert.Equal(opensStore ? [MenuScenario.Addresses.OtherGamePage] : [], menu.Browser.Opened);
+        Assert.Equal(opensStore ? [MenuScenario.Addresses.DeveloperPage] : [], menu.Browser.Opened);
         Assert.Equal("n", menu.Prefs.GetString(PreferenceKeys.RateUs, "n"));
     }
 }

@@ -28,7 +28,7 @@ public sealed class LevelsUIManager : Behaviour
     public GameObject? loadingMessage;
     public AudioClip? buttonClickClip;
 
-    public List<Level> levels = [];
+    public List<Levels.Level> levels = [];
     public PrefabsManager? prefabsManager;
     public AudioSource? musicSource;
 
@@ -124,7 +124,7 @@ public sealed class LevelsUIManager : Behaviour
         Runtime.LoadScreen(LevelPages.ScreenName(levelSceneNo));
     }
 
-    private void Style(Button button, Level level)
+    private void Style(Button button, Levels.Level level)
     {
         var image = button.GameObject.GetComponent<Image>();
         var number = button.GameObject.GetChild(3).GetComponentInChildren<Label>();

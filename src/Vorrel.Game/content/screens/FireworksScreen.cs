@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorrel.Game.Content.Art;
 using Vorrel.Game.Home;
 using Vorrel.Runtime;
-using static Vorrel.Game.Content.Screens.MenuWidgets;
+using Vorrel.Game.Content.Ui;
 
 namespace Vorrel.Game.Content.Screens;
 
@@ -27,34 +27,36 @@ public static class FireworksScreen
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = 7f;
         camera.BackgroundColor = Color.FromHex("#141A46");
-        var backdrop = Canvas(scene, "BackdropCanvas", order: -10);
-        Picture(backdrop, "Background", Center, Vector2.Zero, scene.Runtime.Screen.Size, Night);
+        var backdrop = MenuBackdrop.Create(scene, Night);
+        backdrop.Require<Canvas>().SortOrder = -10;
         for (int i = 0; i < Colours.Length; i++)
         {
             AddRocket(scene, i);
         }
 
-        var canvas = Canvas(scene, "Canvas");
+        var canvas = UiKit.Canvas(scene, "ButtonsCanvas");
         var controllerObject = scene.CreateObject("FireworksSceneController");
         controllerObject.AddComponent<AudioSource>();
         var controller = controllerObject.AddComponent<FireworksSceneController>();
-        controller.buttonClickClip = Click;
+        controller.buttonClickClip = GameAudio.Get(GameSounds.Click);
 
-        Text(canvas, "Title", Top, new Vector2(0, 170), new Vector2(900, 70), "Well done!", Title, Palette.Coin, bold: true);
-        var message = Text(canvas, "CongratsMessage", Top, new Vector2(0, 250), new Vector2(900, 90), "", Body, Color.White, bold: true);
+        UiKit.Label(canvas, "Title", "Well done!", TypeSize.Title, UiKit.Top, new Vector2(0, 170), new Vector2(900, 70), Palette.Coin);
+        var message = UiKit.Figure(canvas, "CongratsMessage", "", TypeSize.Body, UiKit.Top, new Vector2(0, 250), new Vector2(900, 90), Color.White);
         message.Wrap = true;
         controller.congratsMessage = message;
 
-        Button(canvas, "HomeButton", Center, new Vector2(-250, 170), new Vector2(220, 80), Palette.Primary, "Home", MenuArt.Home, controller.HomeButton);
-        Button(canvas, "AllLevelsButton", Center, new Vector2(0, 170), new Vector2(220, 80), Palette.Secondary, "Levels", MenuArt.Grid, controller.AllLevelsButton);
-        Button(canvas, "ReloadButton", Center, new Vector2(250, 170), new Vector2(220, 80), Palette.Primary, "Replay", MenuArt.Replay, controller.ReloadButton);
-        controller.pauseButton = Button(canvas, "PauseButton", TopRight, new Vector2(-60, 60), new Vector2(80, 80),
-            Palette.Secondary, "", MenuArt.Pause, controller.PauseGame).GameObject;
+        var size = new Vector2(220, 80);
+        UiButtons.Text(canvas, "HomeButton", "Home", ButtonStyle.Primary, UiIcon.Home, UiKit.Center, new Vector2(-250, 170), size, controller.HomeButton);
+        UiButtons.Text(canvas, "AllLevelsButton", "Levels", ButtonStyle.Secondary, UiIcon.Levels, UiKit.Center, new Vector2(0, 170), size, controller.AllLevelsButton);
+        UiButtons.Text(canvas, "ReloadButton", "Replay", ButtonStyle.Primary, UiIcon.Replay, UiKit.Center, new Vector2(250, 170), size, controller.ReloadButton);
+        controller.pauseButton = UiButtons.Round(canvas, "PauseButton", UiIcon.Pause, ButtonStyle.Secondary, UiKit.TopRight,
+            new Vector2(-60, 60), 80f, controller.PauseGame).GameObject;
 
-        var popups = Canvas(scene, "PopupCanvas", order: 10);
+        var popups = UiKit.Canvas(scene, "PopupCanvas", sortOrder: 10);
         controller.pauseGamePopup = PausePopup(popups, controller);
         controller.rateUsPopup = RateUsPopup(popups, controller);
-        controller.networkNotavailablePopup = NetworkPopup(popups, controller);
+        controller.networkNotavailablePopup = UiPopups.Message(popups, "NetworkNotavailablePopup", "No network",
+            "Connect to the internet to rate the game.", controller.CloseNetworkNotavailablePopup).Root;
     }
 
     private static void AddRocket(Scene scene, int index)
@@ -80,36 +82,28 @@ public static class FireworksScreen
 
     private static GameObject PausePopup(GameObject canvas, FireworksSceneController controller)
     {
-        var popup = Popup(canvas, "PauseGamePopup", new Vector2(520, 300), "Paused", out var card);
-        var resume = Button(card, "ResumeButton", Center, new Vector2(0, 50), new Vector2(240, 80), Palette.Primary, "Resume", MenuArt.Play, controller.PauseGame);
-        popup.Require<Popup>().CloseButton = resume;
-        return popup;
+        var parts = UiPopups.Create(canvas, "PauseGamePopup", "Paused", new Vector2(520, 300), controller.PauseGame);
+        UiButtons.Text(parts.Body, "ResumeButton", "Resume", ButtonStyle.Primary, UiIcon.Play, UiKit.Center, new Vector2(0, 10),
+            new Vector2(240, 80), controller.PauseGame);
+        return parts.Root;
     }
 
     private static GameObject RateUsPopup(GameObject canvas, FireworksSceneController controller)
     {
-        var popup = Popup(canvas, "RateUsPopup", new Vector2(640, 380), "Enjoying Vorrel?", out var card);
-        var text = Text(card, "Message", Center, new Vector2(0, -30), new Vector2(560, 90), "Tell other players with a rating in the store.", Body, Palette.Ink);
+        var parts = UiPopups.Create(canvas, "RateUsPopup", "Enjoying Vorrel?", new Vector2(640, 400), controller.CloseRateUsPopup);
+        var text = UiKit.Label(parts.Body, "Message", "Tell other players with a rating in the store.", TypeSize.Body, UiKit.Center,
+            new Vector2(0, -100), new Vector2(560, 80));
         text.Wrap = true;
         for (int star = 0; star < 5; star++)
         {
-            Picture(card, "Star" + (star + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Center,
-                new Vector2((star - 2) * 46f, 34), new Vector2(40, 40), MenuArt.Star);
+            UiKit.Icon(parts.Body, "Star" + (star + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiIcon.Star,
+                UiKit.Center, new Vector2((star - 2) * 50f, -20), 46f);
         }
 
-        Button(card, "RateUsButton", Center, new Vector2(-120, 120), new Vector2(220, 76), Palette.Primary, "Rate us", MenuArt.Store, controller.RateUsButton);
-        var later = Button(card, "CloseRateUsButton", Center, new Vector2(120, 120), new Vector2(220, 76), Palette.Secondary, "Later", MenuArt.Close, controller.CloseRateUsPopup);
-        popup.Require<Popup>().CloseButton = later;
-        return popup;
-    }
-
-    private static GameObject NetworkPopup(GameObject canvas, FireworksSceneController controller)
-    {
-        var popup = Popup(canvas, "NetworkNotavailablePopup", new Vector2(600, 320), "No network", out var card);
-        var text = Text(card, "Message", Center, new Vector2(0, -10), new Vector2(520, 80), "Connect to the internet to rate the game.", Body, Palette.Ink);
-        text.Wrap = true;
-        var ok = Button(card, "CloseNetworkButton", Center, new Vector2(0, 90), new Vector2(200, 72), Palette.Primary, "OK", null, controller.CloseNetworkNotavailablePopup);
-        popup.Require<Popup>().CloseButton = ok;
-        return popup;
+        UiButtons.Text(parts.Body, "RateUsButton", "Rate us", ButtonStyle.Primary, UiIcon.Star, UiKit.Center, new Vector2(-125, 85),
+            new Vector2(220, 76), controller.RateUsButton);
+        UiButtons.Text(parts.Body, "CloseRateUsButton", "Later", ButtonStyle.Secondary, UiIcon.Close, UiKit.Center, new Vector2(125, 85),
+            new Vector2(220, 76), controller.CloseRateUsPopup);
+        return parts.Root;
     }
 }

@@ -1,7 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Vorrel.Game.Content.Art;
+using Vorrel.Game.Content.Ui;
 using Vorrel.Runtime;
-using static Vorrel.Game.Content.Screens.MenuWidgets;
 
 namespace Vorrel.Game.Content.Screens;
 
@@ -10,31 +11,33 @@ internal static class InstructionsPopup
 {
     public static GameObject Build(GameObject canvas, Action close)
     {
-        var popup = Popup(canvas, "InstructionsPopup", new Vector2(920, 640), "How to play", out var card);
-        Picture(card, "Picture", Top, new Vector2(0, 196), new Vector2(600, 200), InstructionsArt.Shot);
+        var parts = UiPopups.Create(canvas, "InstructionsPopup", "How to play", new Vector2(920, 660), close);
+        var body = parts.Body;
+        UiKit.Picture(body, "Picture", InstructionsArt.Shot, UiKit.Top, new Vector2(0, 100), 1f)
+            .GameObject.Require<UiRect>().SizeDelta = new Vector2(600, 200);
 
-        Line(card, "CatapultHint", 338, "Pull the ball back on the catapult and let go to launch it.");
-        Line(card, "StarsHint", 412, "Knock down every box. The fewer balls you use, the more stars you win.");
-        Line(card, "BombHint", 486, "The bomb ball blasts when you tap the screen while it flies.");
+        var ball = UiKit.Picture(body, "CatapultIcon", MenuArt.Ball, UiKit.TopLeft, new Vector2(60, 240), 40f);
+        ball.Color = Palette.Danger;
+        Line(body, "CatapultHint", 240, "Pull the ball back on the catapult and let go to launch it.");
         for (int star = 0; star < 3; star++)
         {
-            Picture(card, "Star" + (star + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TopLeft,
-                new Vector2(44 + (star * 26), 412), new Vector2(28, 28), MenuArt.Star);
+            UiKit.Icon(body, "Star" + (star + 1).ToString(CultureInfo.InvariantCulture), UiIcon.Star, UiKit.TopLeft,
+                new Vector2(34 + (star * 26), 316), 30f);
         }
 
-        Picture(card, "CatapultIcon", TopLeft, new Vector2(70, 338), new Vector2(44, 44), MenuArt.Ball, Palette.Danger);
-        Picture(card, "BombIcon", TopLeft, new Vector2(70, 486), new Vector2(48, 48), InstructionsArt.BombBall);
+        Line(body, "StarsHint", 316, "Knock down every box. The fewer balls you use, the more stars you win: up to three.");
+        UiKit.Picture(body, "BombIcon", InstructionsArt.BombBall, UiKit.TopLeft, new Vector2(60, 392), 48f);
+        Line(body, "BombHint", 392, "The bomb ball blasts when you tap the screen while it flies.");
 
-        var button = Button(card, "CloseInstructionsButton", Top, new Vector2(0, 580), new Vector2(240, 76),
-            Palette.Primary, "Got it", MenuArt.Play, close);
-        popup.Require<Popup>().CloseButton = button;
-        return popup;
+        UiButtons.Text(body, "CloseInstructionsButton", "Got it", ButtonStyle.Primary, UiIcon.Check, UiKit.Top,
+            new Vector2(0, 490), new Vector2(240, 76), close);
+        return parts.Root;
     }
 
-    private static void Line(GameObject card, string name, float y, string text)
+    private static void Line(GameObject body, string name, float y, string text)
     {
-        var label = Text(card, name, TopLeft, new Vector2(500, y), new Vector2(740, 70), text, Small, Palette.Ink);
-        label.Alignment = TextAlignment.Left;
+        var label = UiKit.Label(body, name, text, TypeSize.Small, UiKit.TopLeft, new Vector2(490, y), new Vector2(720, 64),
+            alignment: TextAlignment.Left);
         label.Wrap = true;
     }
 }

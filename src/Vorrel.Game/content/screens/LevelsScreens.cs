@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Vorrel.Game.Catapult.Pages;
 using Vorrel.Game.Content.Art;
+using Vorrel.Game.Content.Ui;
 using Vorrel.Runtime;
-using static Vorrel.Game.Content.Screens.MenuWidgets;
 
 namespace Vorrel.Game.Content.Screens;
 
@@ -24,17 +24,16 @@ public static class LevelsScreens
     private static void Build(Scene scene, int page)
     {
         scene.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = Palette.SkyBottom;
-        var canvas = Canvas(scene, "Canvas");
-        Picture(canvas, "Background", Center, Vector2.Zero, scene.Runtime.Screen.Size, MenuArt.Sky);
+        var canvas = MenuBackdrop.Create(scene);
 
         var manager = scene.CreateObject("LevelsUIManager");
         var source = manager.AddComponent<AudioSource>();
         var levels = manager.AddComponent<LevelsUIManager>();
         levels.minLevelValue = LevelPages.MinLevelValue(page);
-        levels.startSprite = MenuArt.Star;
-        levels.buttonClickClip = Click;
+        levels.startSprite = UiIcons.StarSprite(filled: true);
+        levels.buttonClickClip = GameAudio.Get(GameSounds.Click);
 
-        var popups = Canvas(scene, "PopupCanvas", order: 10);
+        var popups = UiKit.Canvas(scene, "PopupCanvas", sortOrder: 10);
         var resetPopup = AddResetPopup(popups, levels, source);
         AddHeader(canvas, page, levels, source, resetPopup);
         int count = LevelPages.LevelCount(page);
@@ -42,25 +41,25 @@ public static class LevelsScreens
         var container = AddGrid(canvas, count, columns, out levels.levelButtons);
         container.SetActive(false);
         levels.levelsContainer = container;
-        levels.loadingMessage = Text(canvas, "LoadingMessage", Center, new Vector2(0, 40), new Vector2(600, 60),
-            "Loading levels…", Body, Palette.Ink, bold: true).GameObject;
+        levels.loadingMessage = UiKit.Label(canvas, "LoadingMessage", "Loading levels…", TypeSize.Title, UiKit.Center,
+            new Vector2(0, 40), new Vector2(700, 70)).GameObject;
 
+        var side = new Vector2(64, 120);
         if (page > 1)
         {
-            Button(canvas, "PreviousPageButton", new Vector2(0f, 0.5f), new Vector2(44, 40), new Vector2(64, 120),
-                Palette.Secondary, "", MenuArt.ArrowLeft, () => levels.PreviousLevel(page - 1));
+            MenuButtons.Round(canvas, "PreviousPageButton", MenuArt.ArrowLeft, ButtonStyle.Secondary, new Vector2(0f, 0.5f),
+                new Vector2(46, 40), side, () => levels.PreviousLevel(page - 1));
         }
 
         if (page < LevelPages.Count)
         {
-            Button(canvas, "NextPageButton", new Vector2(1f, 0.5f), new Vector2(-44, 40), new Vector2(64, 120),
-                Palette.Secondary, "", MenuArt.ArrowRight, () => levels.NextLevel(page + 1));
+            MenuButtons.Round(canvas, "NextPageButton", MenuArt.ArrowRight, ButtonStyle.Secondary, new Vector2(1f, 0.5f),
+                new Vector2(-46, 40), side, () => levels.NextLevel(page + 1));
         }
 
         var keyboard = manager.AddComponent<LevelGridKeyboard>();
         keyboard.tiles = levels.levelButtons;
         keyboard.columns = columns;
-
         if (page == 1)
         {
             var instructions = manager.AddComponent<InstructionsController>();
@@ -71,20 +70,21 @@ public static class LevelsScreens
     private static void AddHeader(GameObject canvas, int page, LevelsUIManager levels, AudioSource source, GameObject resetPopup)
     {
         var difficulty = LevelPages.DifficultyOf(page);
-        int pageInDifficulty = page - LevelPages.FirstPageOf(difficulty) + 1;
         int first = LevelPages.FirstLevel(page);
         string range = string.Create(CultureInfo.InvariantCulture,
-            $"Page {pageInDifficulty} of {LevelPages.PagesIn(difficulty)}  ·  Levels {first}–{first + LevelPages.LevelCount(page) - 1}");
-        Text(canvas, "DifficultyTitle", Top, new Vector2(0, 58), new Vector2(600, 60), difficulty.ToString(), Title, Palette.Ink, bold: true);
-        Text(canvas, "PageNumber", Top, new Vector2(0, 108), new Vector2(600, 30), range, Small, Palette.Ink);
+            $"Page {page - LevelPages.FirstPageOf(difficulty) + 1} of {LevelPages.PagesIn(difficulty)}  ·  Levels {first}–{first + LevelPages.LevelCount(page) - 1}");
+        UiKit.Label(canvas, "DifficultyTitle", difficulty.ToString(), TypeSize.Title, UiKit.Top, new Vector2(0, 56), new Vector2(600, 60));
+        UiKit.Label(canvas, "PageNumber", range, TypeSize.Small, UiKit.Top, new Vector2(0, 104), new Vector2(600, 30));
 
-        Button(canvas, "HomeButton", TopLeft, new Vector2(60, 60), new Vector2(80, 80), Palette.Primary, "", MenuArt.Home, levels.HomeSceneButton);
-        Button(canvas, "BallsButton", TopRight, new Vector2(-120, 60), new Vector2(180, 80), Palette.Primary, "Balls", MenuArt.Ball, levels.BallsSceneButton);
-        Button(canvas, "ResetButton", TopRight, new Vector2(-290, 60), new Vector2(120, 64), Palette.Danger, "Reset", null, () =>
-        {
-            ClickSound.Play(source, levels.buttonClickClip);
-            resetPopup.SetActive(true);
-        });
+        UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Primary, UiKit.TopLeft, new Vector2(60, 60), 80f, levels.HomeSceneButton);
+        MenuButtons.Text(canvas, "BallsButton", "Balls", ButtonStyle.Primary, MenuArt.Ball, UiKit.TopRight, new Vector2(-116, 60),
+            new Vector2(170, 80), levels.BallsSceneButton);
+        UiButtons.Text(canvas, "ResetButton", "Reset", ButtonStyle.Danger, UiIcon.Replay, UiKit.TopRight, new Vector2(-296, 60),
+            new Vector2(160, 64), () =>
+            {
+                ClickSound.Play(source, levels.buttonClickClip);
+                resetPopup.SetActive(true);
+            });
     }
 
     private static GameObject AddGrid(GameObject canvas, int count, int columns, out Button[] tiles)
@@ -92,11 +92,9 @@ public static class LevelsScreens
         int rows = (count + columns - 1) / columns;
         float width = (columns * LevelTileBuilder.Size) + ((columns - 1) * Gap);
         float height = (rows * LevelTileBuilder.Size) + ((rows - 1) * Gap);
-        var container = Box(canvas, "LevelsContainer", Center, new Vector2(0, 40), new Vector2(width + 60, height + 60));
-        var panel = container.AddComponent<Image>();
-        panel.Color = Palette.PanelLight.WithAlpha(0.92f);
+        var panel = UiKit.Panel(canvas, "LevelsContainer", UiKit.Center, new Vector2(0, 40), new Vector2(width + 60, height + 60),
+            Palette.PanelLight.WithAlpha(0.9f));
         panel.CornerRadius = 24f;
-        panel.Shadow = true;
         panel.BlocksPointer = false;
 
         tiles = new Button[count];
@@ -104,25 +102,30 @@ public static class LevelsScreens
         {
             float x = ((i % columns) - ((columns - 1) / 2f)) * (LevelTileBuilder.Size + Gap);
             float y = ((i / columns) - ((rows - 1) / 2f)) * (LevelTileBuilder.Size + Gap);
-            tiles[i] = LevelTileBuilder.Build(container, i, new Vector2(x, y));
+            tiles[i] = LevelTileBuilder.Build(panel.GameObject, i, new Vector2(x, y));
         }
 
-        return container;
+        return panel.GameObject;
     }
 
     private static GameObject AddResetPopup(GameObject canvas, LevelsUIManager levels, AudioSource source)
     {
-        var popup = Popup(canvas, "ResetPopup", new Vector2(640, 360), "Reset levels?", out var card);
-        var text = Text(card, "Message", Center, new Vector2(0, -10), new Vector2(560, 100),
-            "All stars and scores will be lost. Only level 1 stays open.", Body, Palette.Ink);
-        text.Wrap = true;
-        Button(card, "ResetLevelsButton", Center, new Vector2(-130, 110), new Vector2(220, 76), Palette.Danger, "Reset", MenuArt.Replay, levels.ResetLevels);
-        var cancel = Button(card, "CancelResetButton", Center, new Vector2(130, 110), new Vector2(220, 76), Palette.Secondary, "Cancel", MenuArt.Close, () =>
+        GameObject? root = null;
+        void Cancel()
         {
             ClickSound.Play(source, levels.buttonClickClip);
-            popup.SetActive(false);
-        });
-        popup.Require<Popup>().CloseButton = cancel;
-        return popup;
+            root!.SetActive(false);
+        }
+
+        var parts = UiPopups.Create(canvas, "ResetPopup", "Reset levels?", new Vector2(640, 380), Cancel);
+        root = parts.Root;
+        var text = UiKit.Label(parts.Body, "Message", "All stars and scores will be lost. Only the first level of each difficulty stays open.",
+            TypeSize.Body, UiKit.Center, new Vector2(0, -40), new Vector2(560, 120));
+        text.Wrap = true;
+        UiButtons.Text(parts.Body, "ResetLevelsButton", "Reset", ButtonStyle.Danger, UiIcon.Replay, UiKit.Center, new Vector2(-130, 90),
+            new Vector2(220, 76), levels.ResetLevels);
+        UiButtons.Text(parts.Body, "CancelResetButton", "Cancel", ButtonStyle.Secondary, UiIcon.Close, UiKit.Center, new Vector2(130, 90),
+            new Vector2(220, 76), Cancel);
+        return root;
     }
 }

@@ -4,7 +4,7 @@ using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content.Screens;
 
-/// <summary>The menu screens' pictures, drawn from code once and shared: icons in white so buttons can tint them.</summary>
+/// <summary>The menu screens' own pictures beyond the kit's icons, drawn from code once and shared.</summary>
 internal static class MenuArt
 {
     private const int IconSize = 64;
@@ -12,10 +12,6 @@ internal static class MenuArt
 
     public static readonly Sprite Sky = new SpriteBuilder("menu-sky", 64, 256)
         .Gradient(new Rect(0, 0, 64, 256), Palette.SkyTop, Palette.SkyBottom).Build();
-
-    public static readonly Sprite Star = StarSprite("star-won", Palette.Coin, Ink);
-
-    public static readonly Sprite StarSlot = StarSprite("star-slot", Color.White.WithAlpha(0.35f), Color.Black.WithAlpha(0.25f));
 
     public static readonly Sprite Tile = new SpriteBuilder("level-tile", 112, 112)
         .RoundedRect(new Rect(2, 2, 108, 108), 18, Ink)
@@ -39,44 +35,16 @@ internal static class MenuArt
         .Line(new Vector2(32, 42), new Vector2(32, 50), 4, Ink)
         .Build();
 
-    public static readonly Sprite Home = Icon("icon-home", b => b
-        .Polygon(Color.White, new(32, 8), new(58, 32), new(6, 32))
-        .RoundedRect(new Rect(13, 30, 38, 26), 3, Color.White)
-        .RoundedRect(new Rect(27, 40, 10, 16), 2, Color.Black.WithAlpha(0.35f)));
-
     public static readonly Sprite Ball = Icon("icon-ball", b => b
         .Circle(new Vector2(32, 32), 24, Color.White)
         .Line(new Vector2(12, 24), new Vector2(52, 40), 4, Color.Black.WithAlpha(0.3f))
         .Line(new Vector2(22, 10), new Vector2(42, 54), 4, Color.Black.WithAlpha(0.3f)));
-
-    public static readonly Sprite Replay = Icon("icon-replay", b => b
-        .CircleOutline(new Vector2(32, 34), 19, Color.White, 8)
-        .Polygon(Color.White, new(30, 2), new(46, 15), new(30, 26)));
 
     public static readonly Sprite ArrowLeft = Icon("icon-left", b => b
         .Polygon(Color.White, new(42, 8), new(50, 16), new(33, 32), new(50, 48), new(42, 56), new(18, 32)));
 
     public static readonly Sprite ArrowRight = Icon("icon-right", b => b
         .Polygon(Color.White, new(22, 8), new(46, 32), new(22, 56), new(14, 48), new(31, 32), new(14, 16)));
-
-    public static readonly Sprite Pause = Icon("icon-pause", b => b
-        .RoundedRect(new Rect(14, 10, 13, 44), 4, Color.White)
-        .RoundedRect(new Rect(37, 10, 13, 44), 4, Color.White));
-
-    public static readonly Sprite Play = Icon("icon-play", b => b
-        .Polygon(Color.White, new(18, 8), new(54, 32), new(18, 56)));
-
-    public static readonly Sprite Grid = Icon("icon-grid", b =>
-    {
-        for (int i = 0; i < 9; i++)
-        {
-            b.RoundedRect(new Rect(8 + (i % 3 * 17), 8 + (i / 3 * 17), 14, 14), 3, Color.White);
-        }
-    });
-
-    public static readonly Sprite Close = Icon("icon-close", b => b
-        .Line(new Vector2(14, 14), new Vector2(50, 50), 10, Color.White)
-        .Line(new Vector2(50, 14), new Vector2(14, 50), 10, Color.White));
 
     public static readonly Sprite Store = Icon("icon-store", b => b
         .CircleOutline(new Vector2(32, 22), 11, Color.White, 6)
@@ -88,28 +56,5 @@ internal static class MenuArt
         var builder = new SpriteBuilder(name, IconSize, IconSize);
         draw(builder);
         return builder.Build();
-    }
-
-    private static Sprite StarSprite(string name, Color fill, Color outline)
-    {
-        var points = StarPoints(new Vector2(32, 34), 30f, 13f);
-        return new SpriteBuilder(name, IconSize, IconSize)
-            .Polygon(fill, points)
-            .PolygonOutline(outline, 3f, points)
-            .Build();
-    }
-
-    /// <summary>The ten corners of a five-pointed star, first point straight up.</summary>
-    public static Vector2[] StarPoints(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float radius = i % 2 == 0 ? outer : inner;
-            float angle = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
-            points[i] = centre + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
-        }
-
-        return points;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorrel.Game.Content.Art;
 using Vorrel.Game.Home;
 using Vorrel.Runtime;
-using static Vorrel.Game.Content.Screens.MenuWidgets;
+using Vorrel.Game.Content.Ui;
 
 namespace Vorrel.Game.Content.Screens;
 
@@ -16,50 +16,53 @@ public static class MoreGamesScreen
     private static void Build(Scene scene)
     {
         scene.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = Palette.SkyBottom;
-        var canvas = Canvas(scene, "Canvas");
-        Picture(canvas, "Background", Center, Vector2.Zero, scene.Runtime.Screen.Size, MenuArt.Sky);
-        Text(canvas, "Title", Top, new Vector2(0, 70), new Vector2(800, 70), "More games", Title, Palette.Ink, bold: true);
-        Text(canvas, "Subtitle", Top, new Vector2(0, 122), new Vector2(900, 34), "More toy-box games from the makers of Vorrel", Small, Palette.Ink);
+        var canvas = MenuBackdrop.Create(scene);
+        UiKit.Label(canvas, "Title", "More games", TypeSize.Title, UiKit.Top, new Vector2(0, 70), new Vector2(800, 70));
+        UiKit.Label(canvas, "Subtitle", "More toy-box games from the makers of Vorrel", TypeSize.Small, UiKit.Top,
+            new Vector2(0, 122), new Vector2(900, 34));
 
         var home = scene.CreateObject("HomeMoreGamesController");
         home.AddComponent<AudioSource>();
         var controller = home.AddComponent<HomeMoreGamesController>();
-        controller.buttonClickClip = Click;
+        controller.buttonClickClip = GameAudio.Get(GameSounds.Click);
 
         Thumbnail(canvas, "CatapultGame", -380, "Catapult", InstructionsArt.Shot);
         Thumbnail(canvas, "FlappyGame", 0, "Flappy Ball", MoreGamesArt.Flappy);
         Thumbnail(canvas, "LineRunGame", 380, "Line Run", MoreGamesArt.LineRun);
 
-        Button(canvas, "MoreGamesButton", Center, new Vector2(0, 250), new Vector2(320, 84), Palette.Primary, "More games", MenuArt.Store, controller.MoreGamesButton);
-        Button(canvas, "LeftButton", new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(72, 130), Palette.Secondary, "", MenuArt.ArrowLeft, controller.LeftButton);
-        Button(canvas, "RightButton", new Vector2(1f, 0.5f), new Vector2(-50, 0), new Vector2(72, 130), Palette.Secondary, "", MenuArt.ArrowRight, controller.RightButton);
+        MenuButtons.Text(canvas, "MoreGamesButton", "More games", ButtonStyle.Primary, MenuArt.Store, UiKit.Center, new Vector2(0, 250),
+            new Vector2(320, 84), controller.MoreGamesButton);
+        var side = new Vector2(72, 130);
+        MenuButtons.Round(canvas, "LeftButton", MenuArt.ArrowLeft, ButtonStyle.Secondary, new Vector2(0f, 0.5f), new Vector2(50, 0), side, controller.LeftButton);
+        MenuButtons.Round(canvas, "RightButton", MenuArt.ArrowRight, ButtonStyle.Secondary, new Vector2(1f, 0.5f), new Vector2(-50, 0), side, controller.RightButton);
 
         AddRateOtherGamePopup(scene);
     }
 
     private static void Thumbnail(GameObject canvas, string name, float x, string title, Sprite picture)
     {
-        var card = Box(canvas, name, Center, new Vector2(x, 0), new Vector2(330, 300));
-        var face = card.AddComponent<Image>();
-        face.Color = Palette.PanelLight;
-        face.CornerRadius = 20f;
-        face.Shadow = true;
-        face.BlocksPointer = false;
-        Picture(card, "Picture", Top, new Vector2(0, 120), new Vector2(300, 200), picture);
-        Text(card, "Name", Top, new Vector2(0, 260), new Vector2(300, 40), title, Body, Palette.Ink, bold: true);
+        var card = UiKit.Panel(canvas, name, UiKit.Center, new Vector2(x, 0), new Vector2(330, 300), Palette.PanelLight);
+        card.CornerRadius = 20f;
+        card.BlocksPointer = false;
+        UiKit.Picture(card.GameObject, "Picture", picture, UiKit.Top, new Vector2(0, 120), 1f)
+            .GameObject.Require<UiRect>().SizeDelta = new Vector2(300, 200);
+        UiKit.Figure(card.GameObject, "Name", title, TypeSize.Body, UiKit.Top, new Vector2(0, 260), new Vector2(300, 40));
     }
 
     // Nothing opens this popup: it waits, hidden, for a caller that wants to ask.
     private static void AddRateOtherGamePopup(Scene scene)
     {
-        var popups = Canvas(scene, "PopupCanvas", order: 10);
-        var popup = Popup(popups, "RateUsPopup", new Vector2(640, 340), "Try our other game", out var card);
-        var rate = popup.AddComponent<RateUsController>();
-        rate.rateusPopup = popup;
-        var text = Text(card, "Message", Center, new Vector2(0, -20), new Vector2(560, 80), "Like Vorrel? Rate our other game in the store.", Body, Palette.Ink);
+        var popups = UiKit.Canvas(scene, "PopupCanvas", sortOrder: 10);
+        RateUsController? rate = null;
+        var parts = UiPopups.Create(popups, "RateUsPopup", "Try our other game", new Vector2(640, 360), () => rate!.RemindMeLater());
+        rate = parts.Root.AddComponent<RateUsController>();
+        rate.rateusPopup = parts.Root;
+        var text = UiKit.Label(parts.Body, "Message", "Like Vorrel? Rate our other game in the store.", TypeSize.Body, UiKit.Center,
+            new Vector2(0, -60), new Vector2(560, 80));
         text.Wrap = true;
-        Button(card, "RateButton", Center, new Vector2(-130, 100), new Vector2(240, 76), Palette.Primary, "Rate it", MenuArt.Store, rate.RateTarnwick);
-        var later = Button(card, "RemindLaterButton", Center, new Vector2(130, 100), new Vector2(240, 76), Palette.Secondary, "Later", MenuArt.Close, rate.RemindMeLater);
-        popup.Require<Popup>().CloseButton = later;
+        UiButtons.Text(parts.Body, "RateButton", "Rate it", ButtonStyle.Primary, UiIcon.Star, UiKit.Center, new Vector2(-130, 60),
+            new Vector2(240, 76), rate.RateTarnwick);
+        UiButtons.Text(parts.Body, "RemindLaterButton", "Later", ButtonStyle.Secondary, UiIcon.Close, UiKit.Center, new Vector2(130, 60),
+            new Vector2(240, 76), rate.RemindMeLater);
     }
 }

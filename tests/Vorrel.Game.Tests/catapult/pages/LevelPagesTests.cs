@@ -148,6 +148,7 @@ public sealed class LevelPagesTests
     public void Page_buttons_lead_on(string page, string button, string target)
     {
         using var menu = new MenuScenario();
+        menu.Prefs.SetString(PreferenceKeys.ReadInst, "y");
         menu.OpenPage(page);
         menu.Driver.Click(button);
         Assert.Equal(target, menu.Screen);

@@ -11,7 +11,8 @@ namespace Vorrel.Game.Tests.Catapult.Pages;
 /// </summary>
 public sealed class MenuScenario : IDisposable
 {
-    public static readonly GameAddresses Addresses = new("https://store.test/vorrel", "https://store.test/developer", "https://store.test/other");
+    public static readonly GameAddresses Addresses = new(
+        "https://store.test/vorrel", "https://store.test/developer", "https://social.test", "https://photos.test", "https://video.test");
 
     private static readonly string[] Elsewhere = ["MainScene", "HomeScene1", "HomeScene3", "BallsScene"];
 

@@ -7,5 +7,9 @@ public sealed class RecordingBrowser : IWebBrowser
 {
     public List<string> Opened { get; } = [];
 
-    public void Open(string address) => Opened.Add(address);
+    public bool Open(string address)
+    {
+        Opened.Add(address);
+        return true;
+    }
 }

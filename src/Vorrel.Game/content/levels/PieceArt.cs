@@ -1,0 +1,123 @@
+using System.Numerics;
+using Vorrel.Game.Content.Art;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Content.Levels;
+
+/// <summary>
+/// The looks of level pieces, drawn from shapes at the size each piece has in the world. Each look and
+/// size is drawn once and shared by every level built afterwards.
+/// </summary>
+internal sealed class PieceArt
+{
+    private const float PixelsPerUnit = 64f;
+    private const float OutlineWidth = 3f;
+    private static readonly Color Hazard = Color.FromHex("#FFD23F");
+    private static readonly Color Foam = new(255, 255, 255, 170);
+    private static readonly Color RayLight = new(255, 244, 170, 150);
+
+    private readonly Dictionary<(string Look, int Width, int Height), Sprite> drawn = [];
+
+    public Sprite Crate(Vector2 size) => Get("crate", size, DrawCrate);
+
+    /// <summary>The crate as it looks for a moment after a knock: lighter wood with a crack.</summary>
+    public Sprite StruckCrate(Vector2 size) => Get("crate-struck", size, DrawStruckCrate);
+
+    public Sprite Tnt(Vector2 size) => Get("tnt", size, DrawTnt);
+
+    public Sprite Platform(Vector2 size) => Get("platform", size, DrawPlatform);
+
+    public Sprite Water(Vector2 size) => Get("water", size, DrawWater);
+
+    public Sprite Log(Vector2 size) => Get("log", size, DrawLog);
+
+    public Sprite Ray(Vector2 size) => Get("ray", size, DrawRay);
+
+    private Sprite Get(string look, Vector2 size, Action<SpriteBuilder, float, float> draw)
+    {
+        int width = Math.Max(4, (int)MathF.Round(size.X * PixelsPerUnit));
+        int height = Math.Max(4, (int)MathF.Round(size.Y * PixelsPerUnit));
+        if (!drawn.TryGetValue((look, width, height), out var sprite))
+        {
+            var builder = new SpriteBuilder($"{look}-{width}x{height}", width, height, PixelsPerUnit);
+            draw(builder, width, height);
+            sprite = builder.Build();
+            drawn.Add((look, width, height), sprite);
+        }
+
+        return sprite;
+    }
+
+    private static void DrawCrate(SpriteBuilder b, float w, float h) => DrawCrateIn(b, w, h, Palette.Wood, Palette.WoodDark);
+
+    private static void DrawStruckCrate(SpriteBuilder b, float w, float h)
+    {
+        DrawCrateIn(b, w, h, Color.Lerp(Palette.Wood, Color.White, 0.35f), Palette.WoodDark);
+        b.Line(new Vector2(w * 0.3f, h * 0.15f), new Vector2(w * 0.45f, h * 0.45f), 2f, Palette.Outline)
+            .Line(new Vector2(w * 0.45f, h * 0.45f), new Vector2(w * 0.38f, h * 0.7f), 2f, Palette.Outline);
+    }
+
+    private static void DrawCrateIn(SpriteBuilder b, float w, float h, Color wood, Color plank)
+    {
+        var whole = new Rect(0, 0, w, h);
+        float frame = MathF.Max(4f, w * 0.12f);
+        b.RoundedRect(whole, 4f, wood);
+        for (float y = h / 4f; y < h - 1f; y += h / 4f)
+        {
+            b.Line(new Vector2(frame, y), new Vector2(w - frame, y), 2f, plank);
+        }
+
+        b.Line(new Vector2(frame, frame), new Vector2(w - frame, h - frame), frame * 0.8f, plank)
+            .RoundedRectOutline(new Rect(frame / 2f, frame / 2f, w - frame, h - frame), 2f, plank, frame)
+            .RoundedRectOutline(whole, 4f, Palette.Outline, OutlineWidth);
+    }
+
+    private static void DrawTnt(SpriteBuilder b, float w, float h)
+    {
+        var whole = new Rect(0, 0, w, h);
+        float band = h * 0.16f;
+        b.RoundedRect(whole, w * 0.2f, Palette.Tnt)
+            .Stripes(new Rect(2f, 2f, w - 4f, band), Palette.Ink, 6f, 6f)
+            .Stripes(new Rect(2f, h - band - 2f, w - 4f, band), Palette.Ink, 6f, 6f)
+            .RoundedRect(new Rect(w * 0.14f, h * 0.32f, w * 0.72f, h * 0.36f), 6f, Hazard)
+            .Text("TNT", new Vector2(w / 2f, h / 2f), h * 0.28f, Palette.Ink, bold: true)
+            .RoundedRectOutline(whole, w * 0.2f, Palette.Outline, OutlineWidth);
+    }
+
+    private static void DrawPlatform(SpriteBuilder b, float w, float h)
+    {
+        var whole = new Rect(0, 0, w, h);
+        float grass = MathF.Min(h * 0.35f, 14f);
+        b.RoundedRect(whole, 6f, Palette.WoodDark)
+            .RoundedRect(new Rect(0, 0, w, grass), 6f, Palette.Grass)
+            .RoundedRectOutline(whole, 6f, Palette.Outline, OutlineWidth);
+    }
+
+    private static void DrawWater(SpriteBuilder b, float w, float h)
+    {
+        b.Gradient(new Rect(0, 0, w, h), Palette.Water, Color.Lerp(Palette.Water, Palette.Ink, 0.35f));
+        for (float y = 6f; y < h - 4f; y += 18f)
+        {
+            for (float x = 4f; x < w - 20f; x += 32f)
+            {
+                float lift = y < 10f ? 0f : 3f;
+                b.Line(new Vector2(x, y + lift), new Vector2(x + 8f, y - 3f + lift), 2.5f, Foam)
+                    .Line(new Vector2(x + 8f, y - 3f + lift), new Vector2(x + 16f, y + lift), 2.5f, Foam);
+            }
+        }
+    }
+
+    private static void DrawLog(SpriteBuilder b, float w, float h)
+    {
+        var whole = new Rect(0, 0, w, h);
+        b.RoundedRect(whole, h / 2f, Palette.WoodDark)
+            .Line(new Vector2(h * 0.6f, h * 0.35f), new Vector2(w - (h * 0.6f), h * 0.35f), 2f, Palette.Wood)
+            .Line(new Vector2(h * 0.8f, h * 0.68f), new Vector2(w - (h * 0.9f), h * 0.68f), 2f, Palette.Wood)
+            .Circle(new Vector2(w - (h / 2f), h / 2f), h * 0.36f, Palette.Wood)
+            .CircleOutline(new Vector2(w - (h / 2f), h / 2f), h * 0.2f, Palette.WoodDark, 2f)
+            .RoundedRectOutline(whole, h / 2f, Palette.Outline, OutlineWidth);
+    }
+
+    private static void DrawRay(SpriteBuilder b, float w, float h) =>
+        b.Polygon(RayLight, new Vector2(w * 0.35f, h), new Vector2(w * 0.65f, h), new Vector2(w, 0), new Vector2(0, 0));
+}
