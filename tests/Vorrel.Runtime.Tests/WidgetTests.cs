@@ -35,6 +35,23 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Holding_backspace_deletes_once_then_repeats_after_a_pause()
+    {
+        var ui = FieldWorld();
+        var field = ui.Driver.Find<InputField>("Name");
+        ui.Driver.Type("Name", new string('x', 30));
+
+        ui.Driver.Host.Input.SetKey(Key.Backspace, true);
+        ui.Driver.Seconds(0.4f);
+        Assert.Equal(29, field.Text.Length);
+        ui.Driver.Seconds(0.6f);
+        ui.Driver.Host.Input.SetKey(Key.Backspace, false);
+        ui.Driver.Seconds(0.5f);
+
+        Assert.InRange(field.Text.Length, 18, 20);
+    }
+
+    [Fact]
     public void A_click_focuses_the_field_and_a_click_elsewhere_ends_the_edit()
     {
         var ui = FieldWorld();

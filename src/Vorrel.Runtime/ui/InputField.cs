@@ -4,12 +4,13 @@ namespace Vorrel.Runtime;
 
 /// <summary>
 /// A one-line text entry: a click focuses it, typed and pasted text goes in at the caret (up to
-/// <see cref="MaxLength"/>), Backspace and Delete remove, arrows, Home and End move the caret, Enter ends the
-/// edit. <see cref="ValueChanged"/> follows every change; <see cref="EndEdit"/> fires when focus leaves.
+/// <see cref="MaxLength"/>), Backspace and Delete remove, arrows, Home and End move the caret (held keys repeat), Enter
+/// ends the edit. <see cref="ValueChanged"/> follows every change; <see cref="EndEdit"/> fires when focus leaves.
 /// </summary>
 public sealed class InputField : Selectable
 {
     private readonly StringBuilder buffer = new();
+    private readonly KeyRepeat repeat = new();
     private string text = string.Empty;
     private int caret;
 
@@ -91,6 +92,7 @@ public sealed class InputField : Selectable
 
     internal override bool OnKeys(InputState input)
     {
+        float now = Runtime.Time.UnscaledTime;
         if (input.Typed.Length > 0)
         {
             Insert(input.Typed);
@@ -101,24 +103,24 @@ public sealed class InputField : Selectable
             Insert(input.Pasted);
         }
 
-        if (input.GetKeyDown(Key.Backspace) && caret > 0)
+        if (repeat.Fires(input, Key.Backspace, now) && caret > 0)
         {
             buffer.Remove(--caret, 1);
             Commit();
         }
 
-        if (input.GetKeyDown(Key.Delete) && caret < buffer.Length)
+        if (repeat.Fires(input, Key.Delete, now) && caret < buffer.Length)
         {
             buffer.Remove(caret, 1);
             Commit();
         }
 
-        if (input.GetKeyDown(Key.Left))
+        if (repeat.Fires(input, Key.Left, now))
         {
             CaretPosition--;
         }
 
-        if (input.GetKeyDown(Key.Right))
+        if (repeat.Fires(input, Key.Right, now))
         {
             CaretPosition++;
         }
