@@ -18,7 +18,7 @@ internal static class ShowcaseWorld
 
         Sprite(scene, "Sky", art.Sky, Vector2.Zero, SortingLayers.Background, 0).Transform.LocalScale =
             new Vector2(2f * halfWidth / art.Sky.WorldSize.X, 2f * halfHeight / art.Sky.WorldSize.Y);
-        Vector2[] clouds = portrait ? [new(2.8f, -1.9f), new(-3.2f, -4.6f)] : [new(1.6f, 3.6f), new(-3f, 1.2f)];
+        Vector2[] clouds = portrait ? [new(2.8f, -1.9f), new(-2.6f, -3.6f)] : [new(1.6f, 3.6f), new(-3f, 1.2f)];
         for (int i = 0; i < clouds.Length; i++)
         {
             var cloud = Sprite(scene, $"Cloud{i}", art.Cloud, clouds[i], SortingLayers.Background, 1);
