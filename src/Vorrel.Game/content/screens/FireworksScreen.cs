@@ -11,14 +11,17 @@ public static class FireworksScreen
 {
     public const string ScreenName = "FireworksScene";
 
-    private static readonly Sprite Night = new SpriteBuilder("fireworks-night", 64, 256)
-        .Gradient(new Rect(0, 0, 64, 256), Color.FromHex("#141A46"), Color.FromHex("#5B2A86")).Build();
+    // 160 × 90 pixels at 6 per unit: 26.7 × 15 units, a little more than the 24.9 × 14 the camera sees.
+    private static readonly Sprite Night = new SpriteBuilder("fireworks-night", 160, 90, pixelsPerUnit: 6f)
+        .Gradient(new Rect(0, 0, 160, 90), Color.FromHex("#141A46"), Color.FromHex("#5B2A86")).Build();
 
     private static readonly Sprite Spark = new SpriteBuilder("fireworks-spark", 16, 16)
         .Circle(new Vector2(8, 8), 7, Color.White).Build();
 
     private static readonly Color[] Colours =
         [Palette.Coin, Color.FromHex("#FF5C8A"), Color.FromHex("#6CF0FF"), Color.FromHex("#9DFF6C"), Color.FromHex("#FF9A3D")];
+
+    private static readonly Vector2[] RocketSpots = [new(-9.5f, 2.5f), new(-4.5f, 4.5f), new(0f, 5.5f), new(4.5f, 4.5f), new(9.5f, 2.5f)];
 
     public static void Register(GameRuntime runtime) => runtime.Screens.Register(ScreenName, Build);
 
@@ -27,14 +30,15 @@ public static class FireworksScreen
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = 7f;
         camera.BackgroundColor = Color.FromHex("#141A46");
-        var backdrop = MenuBackdrop.Create(scene, Night);
-        backdrop.Require<Canvas>().SortOrder = -10;
+        var sky = scene.CreateObject("Background").AddComponent<SpriteRenderer>();
+        sky.Sprite = Night;
+        sky.SortingLayerName = SortingLayers.Background;
         for (int i = 0; i < Colours.Length; i++)
         {
             AddRocket(scene, i);
         }
 
-        var canvas = UiKit.Canvas(scene, "ButtonsCanvas");
+        var canvas = UiKit.Canvas(scene, "Canvas");
         var controllerObject = scene.CreateObject("FireworksSceneController");
         controllerObject.AddComponent<AudioSource>();
         var controller = controllerObject.AddComponent<FireworksSceneController>();
@@ -62,19 +66,19 @@ public static class FireworksScreen
     private static void AddRocket(Scene scene, int index)
     {
         var rocket = scene.CreateObject("Firework" + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        rocket.Transform.Position = new Vector2(-10f + (index * 5f), 2.5f + ((index % 2) * 2f));
+        rocket.Transform.Position = RocketSpots[index];
         var burst = rocket.AddComponent<ParticleSystem>();
         burst.Sprite = Spark;
         burst.Looping = true;
         burst.PlayOnAwake = true;
         burst.Duration = 1.7f + (index * 0.23f);
         burst.EmissionRate = 0f;
-        burst.AddBurst(0.1f * index, 70);
-        burst.StartLifetime = new FloatRange(0.9f, 1.4f);
-        burst.StartSpeed = new FloatRange(2.5f, 4.5f);
-        burst.StartSize = new FloatRange(0.12f, 0.22f);
-        burst.EndSizeFactor = 0.4f;
-        burst.GravityModifier = 0.25f;
+        burst.AddBurst(0.3f * index, 70);
+        burst.StartLifetime = new FloatRange(1.1f, 1.6f);
+        burst.StartSpeed = new FloatRange(2f, 3.6f);
+        burst.StartSize = new FloatRange(0.28f, 0.42f);
+        burst.EndSizeFactor = 0.5f;
+        burst.GravityModifier = 0.15f;
         burst.StartColor = Colours[index];
         burst.EndColor = Colours[index].WithAlpha(0f);
         burst.MaxParticles = 80;

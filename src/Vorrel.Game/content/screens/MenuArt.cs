@@ -41,10 +41,14 @@ internal static class MenuArt
         .Line(new Vector2(22, 10), new Vector2(42, 54), 4, Color.Black.WithAlpha(0.3f)));
 
     public static readonly Sprite ArrowLeft = Icon("icon-left", b => b
-        .Polygon(Color.White, new(42, 8), new(50, 16), new(33, 32), new(50, 48), new(42, 56), new(18, 32)));
+        .Line(new Vector2(42, 10), new Vector2(22, 32), 11, Color.White)
+        .Line(new Vector2(22, 32), new Vector2(42, 54), 11, Color.White)
+        .Circle(new Vector2(22, 32), 5.5f, Color.White));
 
     public static readonly Sprite ArrowRight = Icon("icon-right", b => b
-        .Polygon(Color.White, new(22, 8), new(46, 32), new(22, 56), new(14, 48), new(31, 32), new(14, 16)));
+        .Line(new Vector2(22, 10), new Vector2(42, 32), 11, Color.White)
+        .Line(new Vector2(42, 32), new Vector2(22, 54), 11, Color.White)
+        .Circle(new Vector2(42, 32), 5.5f, Color.White));
 
     public static readonly Sprite Store = Icon("icon-store", b => b
         .CircleOutline(new Vector2(32, 22), 11, Color.White, 6)

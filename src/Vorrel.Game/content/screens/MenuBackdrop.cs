@@ -7,10 +7,10 @@ namespace Vorrel.Game.Content.Screens;
 /// <summary>The menu screens' main canvas over the sky picture.</summary>
 internal static class MenuBackdrop
 {
-    public static GameObject Create(Scene scene, Sprite? sky = null)
+    public static GameObject Create(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "Canvas");
-        var background = UiKit.Picture(canvas, "Background", sky ?? MenuArt.Sky, UiKit.Center, Vector2.Zero, 1f);
+        var background = UiKit.Picture(canvas, "Background", MenuArt.Sky, UiKit.Center, Vector2.Zero, 1f);
         background.GameObject.Require<UiRect>().Stretch();
         return canvas;
     }
