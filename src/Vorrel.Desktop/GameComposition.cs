@@ -2,6 +2,7 @@ using Vorrel.Game.Ads;
 using Vorrel.Game.Platform;
 using Vorrel.Platform.Ads;
 using Vorrel.Platform.Configuration;
+using Vorrel.Platform.Network;
 using Vorrel.Platform.Sharing;
 using Vorrel.Runtime;
 
@@ -24,6 +25,9 @@ internal static class GameComposition
         var ads = new HouseAdNetwork(runtime, new HouseAdSettings());
         runtime.Services.Set<IMobileAds>(ads);
         runtime.Services.Set<IRewardedVideoAds>(ads);
+        runtime.Services.Set(new GameAddresses(settings.StorePageUrl, settings.DeveloperPageUrl, settings.SocialPageUrl,
+            settings.PhotoPageUrl, settings.VideoChannelUrl));
+        runtime.Services.Set<IWebBrowser>(new SystemWebBrowser());
         SharingServices.Register(runtime, folders, settings, Environment.GetEnvironmentVariable);
         return preferences.StartupNotice;
     }

@@ -24,6 +24,18 @@ internal sealed class InputReader
             snapshot.SetKey(key, IsKeyDown(raylibKey));
         }
 
+        // raylib queues presses, so a key pressed and released within one frame still counts as down for it.
+        for (var pressed = (KeyboardKey)GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)GetKeyPressed())
+        {
+            foreach (var (key, raylibKey) in KeyMap.Pairs)
+            {
+                if (raylibKey == pressed)
+                {
+                    snapshot.SetKey(key, true);
+                }
+            }
+        }
+
         ReadTyped(snapshot.Typed);
     }
 

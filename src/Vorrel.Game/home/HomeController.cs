@@ -114,9 +114,21 @@ public abstract partial class HomeController : Behaviour
 
     protected void OpenPage(string? url)
     {
-        if (!string.IsNullOrEmpty(url) && !Services.Get<IWebBrowser>().Open(url))
+        if (string.IsNullOrEmpty(url))
         {
-            Runtime.Log.Error("Could not open " + url);
+            return;
+        }
+
+        try
+        {
+            if (!Services.Get<IWebBrowser>().Open(url))
+            {
+                Runtime.Log.Error("Could not open " + url);
+            }
+        }
+        catch (ArgumentException error)
+        {
+            Runtime.Log.Error(error.Message);
         }
     }
 
