@@ -11,8 +11,11 @@ namespace Vorrel.Desktop;
 /// <summary>Puts the real services behind the game's platform interfaces for one run.</summary>
 internal static class GameComposition
 {
-    /// <summary>Opens storage and registers every service; returns a notice for the player, or null.</summary>
-    public static string? Compose(GameRuntime runtime, Settings settings, DataFolders folders)
+    /// <summary>
+    /// Opens storage and registers every service; <paramref name="notice"/> is a message for the player, or null.
+    /// Dispose the result at exit: it stops the embedded scoreboard server.
+    /// </summary>
+    public static IDisposable Compose(GameRuntime runtime, Settings settings, DataFolders folders, out string? notice)
     {
         var preferences = GameStorage.Open(folders);
         runtime.Services.Set(preferences.Store);
@@ -29,6 +32,7 @@ internal static class GameComposition
             settings.PhotoPageUrl, settings.VideoChannelUrl));
         runtime.Services.Set<IWebBrowser>(new SystemWebBrowser());
         SharingServices.Register(runtime, folders, settings, Environment.GetEnvironmentVariable);
-        return preferences.StartupNotice;
+        notice = preferences.StartupNotice;
+        return ScoreboardConnection.Open(runtime, settings, folders, preferences.Store);
     }
 }

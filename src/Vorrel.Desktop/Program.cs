@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vorrel.Desktop.Cli;
 using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Content.Screens.Scoreboard;
 using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
 
@@ -64,10 +65,11 @@ internal static class Program
     {
         var runtime = new GameRuntime(options.Seed);
         RuntimeShowcase.Register(runtime);
+        ScoreboardScreens.Register(runtime);
         HomeScreens.Register(runtime);
         runtime.Screen.Orientation = options.Orientation;
         runtime.Log.LineWritten += Console.Error.WriteLine;
-        var notice = GameComposition.Compose(runtime, settings, folders);
+        using var services = GameComposition.Compose(runtime, settings, folders, out var notice);
         if (notice is not null)
         {
             runtime.Log.Error(notice);

@@ -23,7 +23,8 @@ public sealed class RestDatabase : IRealtimeDatabase, IDisposable
 
     public IDatabaseReference RootReference { get; }
 
-    internal Uri BaseAddress { get; }
+    /// <summary>The database's address, always ending in "/".</summary>
+    public Uri BaseAddress { get; }
 
     internal RestDatabaseOptions Options { get; }
 

@@ -1,6 +1,8 @@
 using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Content.Screens.Scoreboard;
 using Vorrel.Game.Platform;
 using Vorrel.Platform.Sharing;
+using Vorrel.Game.Tests.Scoreboard;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Tests.Home;
@@ -33,6 +35,7 @@ public sealed class HomeWorld : IDisposable, ILocalClock, IShareSheet, IWebBrows
         services.Set<IWebBrowser>(this);
         services.Set<IAndroidBridge>(Bridge);
         services.Set<IScreenCapture>(new BlankScreenCapture(Scenario.Runtime.Screen));
+        services.Set<IRealtimeDatabase>(Database);
     }
 
     public GameScenario Scenario { get; }
@@ -44,6 +47,8 @@ public sealed class HomeWorld : IDisposable, ILocalClock, IShareSheet, IWebBrows
     public AppFolders Folders { get; }
 
     public RecordingAndroidBridge Bridge { get; } = new();
+
+    public MemoryDatabase Database { get; } = new();
 
     public DateTime Now { get; set; } = new(2024, 12, 31, 18, 30, 0);
 
@@ -85,5 +90,9 @@ public sealed class HomeWorld : IDisposable, ILocalClock, IShareSheet, IWebBrows
         folder.Delete(recursive: true);
     }
 
-    private static void Register(GameRuntime runtime) => HomeScreens.Register(runtime);
+    private static void Register(GameRuntime runtime)
+    {
+        ScoreboardScreens.Register(runtime);
+        HomeScreens.Register(runtime);
+    }
 }
