@@ -56,7 +56,8 @@ public sealed partial class UserListController : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance is not null && instance != this)
+        // Only a controller on this very screen counts: the one of a screen that was left is gone.
+        if (instance is not null && instance != this && instance.Scene == Scene && !instance.GameObject.IsDestroyed)
         {
             Scene.Destroy(this);
             return;

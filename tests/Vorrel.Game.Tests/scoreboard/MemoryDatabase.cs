@@ -8,11 +8,13 @@ namespace Vorrel.Game.Tests.Scoreboard;
 
 /// <summary>
 /// A database in memory for scenarios: records as JSON per path, ordered queries answered on the next frame
-/// from a routine of the subscriber, and a switch that makes every query answer with an error.
+/// from a routine of the subscriber and again after each <see cref="Changed"/>, and a switch that makes
+/// every query answer with an error.
 /// </summary>
 public sealed class MemoryDatabase : IRealtimeDatabase
 {
     private int pushes;
+    private int version = 1;
 
     public MemoryDatabase() => RootReference = new Reference(this, "");
 
@@ -24,12 +26,18 @@ public sealed class MemoryDatabase : IRealtimeDatabase
     /// <summary>Set: every query event is this error.</summary>
     public string? Error { get; set; }
 
+    /// <summary>Cleared: queries never answer, like a database that is slow to.</summary>
+    public bool Answering { get; set; } = true;
+
     public int OpenSubscriptions { get; private set; }
 
     public List<(string Path, string Member, int Limit)> Queries { get; } = [];
 
     /// <summary>Stores a record under users/<paramref name="id"/>; the members are given as JSON text.</summary>
     public void AddUser(string id, string membersJson) => Values["users/" + id] = membersJson;
+
+    /// <summary>Every open subscription gets a fresh event on its next frame.</summary>
+    public void Changed() => version++;
 
     private DataSnapshot Query(string path, string member, int limit)
     {
@@ -88,12 +96,17 @@ public sealed class MemoryDatabase : IRealtimeDatabase
 
         private IEnumerator Answer(Action<ValueChangedEventArgs> handler, Subscription subscription)
         {
-            yield return null;
-            if (!subscription.Disposed)
+            int answered = 0;
+            while (!subscription.Disposed)
             {
-                handler(database.Error is { } error
-                    ? new ValueChangedEventArgs(null, new DatabaseError(error))
-                    : new ValueChangedEventArgs(database.Query(path, member, limit), null));
+                yield return null;
+                if (!subscription.Disposed && database.Answering && answered != database.version)
+                {
+                    answered = database.version;
+                    handler(database.Error is { } error
+                        ? new ValueChangedEventArgs(null, new DatabaseError(error))
+                        : new ValueChangedEventArgs(database.Query(path, member, limit), null));
+                }
             }
         }
     }
