@@ -175,5 +175,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>Hands the frame to the GPU and shows it (where llvmpipe does its rasterising).</summary>
     internal static void Present() => EndDrawing();
 
+    /// <summary>Blocks until the GPU has finished everything asked of it (reading a pixel back waits for it).</summary>
+    internal static unsafe void WaitForGpu() => MemFree(Rlgl.ReadScreenPixels(1, 1));
+
     private void Draw() => painter!.Draw(letterbox);
 }
