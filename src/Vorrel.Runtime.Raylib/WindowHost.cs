@@ -89,6 +89,15 @@ public sealed class WindowHost : IDisposable
         {
             if (WindowShouldClose())
             {
+                // Closed by the player: the last frame is already shown, so draw it again to capture it.
+                if (options.ScreenshotPath is not null)
+                {
+                    BeginFrame();
+                    Draw();
+                    File.WriteAllBytes(options.ScreenshotPath, capture!.CapturePng());
+                    Present();
+                }
+
                 break;
             }
 
