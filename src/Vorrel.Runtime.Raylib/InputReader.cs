@@ -6,7 +6,7 @@ namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
 /// Reads mouse, keyboard and typed text from raylib into the snapshot the runtime samples. The mouse is
-/// mapped into screen reference pixels through the letterbox; Ctrl+V types the clipboard.
+/// mapped into screen reference pixels through the letterbox; Ctrl+V pastes the clipboard.
 /// </summary>
 internal sealed class InputReader
 {
@@ -24,32 +24,37 @@ internal sealed class InputReader
             snapshot.SetKey(key, IsKeyDown(raylibKey));
         }
 
-        ReadTyped(snapshot.Typed);
+        // raylib queues presses, so a key pressed and released within one frame still counts as down for it.
+        for (var pressed = (KeyboardKey)GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)GetKeyPressed())
+        {
+            foreach (var (key, raylibKey) in KeyMap.Pairs)
+            {
+                if (raylibKey == pressed)
+                {
+                    snapshot.SetKey(key, true);
+                }
+            }
+        }
+
+        ReadText(snapshot);
     }
 
-    private static void ReadTyped(StringBuilder typed)
+    private static void ReadText(InputSnapshot snapshot)
     {
+        var typed = snapshot.Typed;
         Span<char> units = stackalloc char[2];
         for (int codepoint = GetCharPressed(); codepoint != 0; codepoint = GetCharPressed())
         {
-            if (codepoint >= 0x20)
+            if (codepoint >= 0x20 && Rune.TryCreate(codepoint, out var rune))
             {
-                int length = new Rune(codepoint).EncodeToUtf16(units);
-                typed.Append(units[..length]);
+                typed.Append(units[..rune.EncodeToUtf16(units)]);
             }
         }
 
         bool control = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
         if (control && IsKeyPressed(KeyboardKey.V))
         {
-            string clipboard = GetClipboardText_() ?? string.Empty;
-            foreach (char c in clipboard)
-            {
-                if (!char.IsControl(c))
-                {
-                    typed.Append(c);
-                }
-            }
+            snapshot.Paste = GetClipboardText_() ?? string.Empty;
         }
     }
 }

@@ -18,7 +18,7 @@ internal static class ShowcaseWorld
 
         Sprite(scene, "Sky", art.Sky, Vector2.Zero, SortingLayers.Background, 0).Transform.LocalScale =
             new Vector2(2f * halfWidth / art.Sky.WorldSize.X, 2f * halfHeight / art.Sky.WorldSize.Y);
-        Vector2[] clouds = portrait ? [new(2.8f, -1.9f), new(-3.2f, -4.6f)] : [new(1.6f, 3.6f), new(-3f, 1.2f)];
+        Vector2[] clouds = portrait ? [new(2.8f, -1.9f), new(-2.6f, -3.6f)] : [new(1.6f, 3.6f), new(-3f, 1.2f)];
         for (int i = 0; i < clouds.Length; i++)
         {
             var cloud = Sprite(scene, $"Cloud{i}", art.Cloud, clouds[i], SortingLayers.Background, 1);
@@ -70,7 +70,7 @@ internal static class ShowcaseWorld
         var sparks = launch.AddComponent<ParticleSystem>();
         sparks.SortingLayerName = SortingLayers.Effects;
         sparks.StartColor = ShowcaseArt.Gold;
-        sparks.EndColor = ShowcaseArt.Orange.WithAlpha(0f);
+        sparks.EndColor = ShowcaseArt.Gold.WithAlpha(0f);
         sparks.StartSpeed = new FloatRange(2f, 5f);
         sparks.StartSize = new FloatRange(0.15f, 0.35f);
         sparks.StartLifetime = new FloatRange(0.5f, 1f);
