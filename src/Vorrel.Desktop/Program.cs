@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Vorrel.Desktop.Cli;
-using Vorrel.Game.Content.Screens;
-using Vorrel.Game.Content.Screens.Scoreboard;
+using Vorrel.Game.Content;
 using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
 
@@ -65,8 +64,7 @@ internal static class Program
     {
         var runtime = new GameRuntime(options.Seed);
         RuntimeShowcase.Register(runtime);
-        ScoreboardScreens.Register(runtime);
-        HomeScreens.Register(runtime);
+        GameContent.Register(runtime);
         runtime.Screen.Orientation = options.Orientation;
         runtime.Log.LineWritten += Console.Error.WriteLine;
         using var services = GameComposition.Compose(runtime, settings, folders, out var notice);
@@ -85,6 +83,11 @@ internal static class Program
             return Fail($"no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.");
         }
 
+        if (options.Frames is < 1)
+        {
+            return Fail($"--frames must be at least 1; got {options.Frames}.");
+        }
+
         if (options.Headless && options.Screenshot is not null)
         {
             return Fail("--screenshot needs a window; leave out --headless.");
@@ -101,7 +104,7 @@ internal static class Program
                 ? HeadlessRun.Run(runtime, options, Console.Out)
                 : WindowRun.Run(runtime, options, Console.Error);
         }
-        catch (FormatException error)
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
             return Fail(error.Message);
         }
