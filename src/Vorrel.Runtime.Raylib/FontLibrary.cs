@@ -46,11 +46,14 @@ internal sealed class FontLibrary : IDisposable
         return font;
     }
 
-    public void Dispose()
+    /// <summary>Drops every loaded size, e.g. after the window's scale changed; they load again on use.</summary>
+    public void Clear()
     {
         Unload(regular);
         Unload(bold);
     }
+
+    public void Dispose() => Clear();
 
     private void Unload(Dictionary<int, Font> fonts)
     {

@@ -4,8 +4,8 @@ using static Raylib_cs.Raylib;
 namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
-/// Renders a sprite's shape commands once into a texture: drawn at twice the size into a render target,
-/// read back and filtered down, so edges come out smooth; mipmapped for drawing small.
+/// Renders a sprite's shape commands once into a picture: drawn at twice the size into a render target,
+/// read back and filtered down, so edges come out smooth.
 /// </summary>
 internal sealed class SpriteRasterizer(TextPainter text)
 {
@@ -18,7 +18,8 @@ internal sealed class SpriteRasterizer(TextPainter text)
 
     private readonly ShapeDrawer shapes = new(text);
 
-    public Texture2D Rasterize(Sprite sprite)
+    /// <summary>The sprite's RGBA picture at its pixel size; the caller unloads it.</summary>
+    public Raylib_cs.Image Rasterize(Sprite sprite)
     {
         int factor = Math.Max(sprite.Width, sprite.Height) * Supersample <= LargestSide ? Supersample : 1;
         var target = LoadRenderTexture(sprite.Width * factor, sprite.Height * factor);
@@ -45,10 +46,7 @@ internal sealed class SpriteRasterizer(TextPainter text)
             ImageResize(ref image, sprite.Width, sprite.Height);
         }
 
-        var texture = LoadTextureFromImage(image);
-        UnloadImage(image);
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
     }
 }

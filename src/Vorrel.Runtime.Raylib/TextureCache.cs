@@ -1,38 +1,38 @@
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
-/// One texture per sprite instance, rasterised the first time the sprite is drawn and kept for the run;
-/// after that drawing a sprite never creates a texture.
+/// The pixels of every sprite instance, rasterised the first time the sprite is drawn and kept on the
+/// atlas for the run; after that, drawing a sprite never creates or changes a texture.
 /// </summary>
 internal sealed class TextureCache(SpriteRasterizer rasterizer) : IDisposable
 {
-    private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, AtlasEntry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly TextureAtlas atlas = new();
 
-    /// <summary>How many textures have been created, for the cache's benchmark.</summary>
-    public int Created { get; private set; }
+    /// <summary>How many sprites have been rasterised, for the cache's benchmark.</summary>
+    public int Rasterised => entries.Count;
 
-    /// <summary>Rasterises the sprite if it has no texture yet; call outside scissor and texture modes.</summary>
+    /// <summary>How many textures exist, for the cache's benchmark.</summary>
+    public int Textures => atlas.PageCount;
+
+    /// <summary>Rasterises the sprite if it has no pixels yet; call outside scissor and texture modes.</summary>
     public void Prepare(Sprite sprite)
     {
-        if (!textures.ContainsKey(sprite))
+        if (!entries.ContainsKey(sprite))
         {
-            textures.Add(sprite, rasterizer.Rasterize(sprite));
-            Created++;
+            var image = rasterizer.Rasterize(sprite);
+            entries.Add(sprite, atlas.Place(image));
+            UnloadImage(image);
         }
     }
 
-    public Texture2D Get(Sprite sprite) => textures[sprite];
+    public AtlasEntry Get(Sprite sprite) => entries[sprite];
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values)
-        {
-            UnloadTexture(texture);
-        }
-
-        textures.Clear();
+        atlas.Dispose();
+        entries.Clear();
     }
 }

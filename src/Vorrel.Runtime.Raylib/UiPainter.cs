@@ -11,6 +11,8 @@ namespace Vorrel.Runtime.Raylib;
 internal sealed class UiPainter(TextureCache textures, TextPainter text)
 {
     private const int CornerSegments = 8;
+    private const float FaceHeight = 96f;
+    private static readonly Color Gloss = Color.White.WithAlpha(0.18f);
 
     /// <summary>Makes sure every image about to be drawn has its texture.</summary>
     public static void Prepare(UiDrawList list, TextureCache cache)
@@ -39,10 +41,15 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
             {
                 case UiDrawKind.Rect:
                     DrawRect(area, command.CornerRadius * letterbox.Scale, command.OutlineWidth * letterbox.Scale, command.Color);
+                    if (IsFace(command))
+                    {
+                        DrawGloss(area, command.CornerRadius * letterbox.Scale);
+                    }
+
                     break;
                 case UiDrawKind.Image when command.Sprite is { } sprite:
-                    var texture = textures.Get(sprite);
-                    DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), area, Vector2.Zero, 0f, ColorConvert.ToRaylib(command.Color));
+                    var entry = textures.Get(sprite);
+                    DrawTexturePro(entry.Texture, entry.Source, area, Vector2.Zero, 0f, ColorConvert.ToRaylib(command.Color));
                     break;
                 case UiDrawKind.Image:
                     DrawRect(area, command.CornerRadius * letterbox.Scale, 0f, command.Color);
@@ -76,6 +83,18 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
         };
         float y = area.Y + ((area.Height - size) / 2f);
         text.Draw(command.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, command.Bold, ColorConvert.ToRaylib(command.Color));
+    }
+
+    /// <summary>Opaque filled rounded shapes of button size get the toy style's soft shading.</summary>
+    private static bool IsFace(in UiDrawCommand command) =>
+        command.OutlineWidth <= 0f && command.CornerRadius > 0f && command.Color.A == 255 && command.Rect.Height <= FaceHeight;
+
+    /// <summary>A soft light band across the top of a face, inset from its edges.</summary>
+    private static void DrawGloss(Rectangle area, float radius)
+    {
+        float inset = MathF.Max(2f, area.Height * 0.06f);
+        var band = new Rectangle(area.X + inset, area.Y + inset, area.Width - (2 * inset), (area.Height * 0.45f) - inset);
+        DrawRect(band, MathF.Max(radius - inset, 0f), 0f, Gloss);
     }
 
     private static void DrawRect(Rectangle area, float radius, float outline, Color color)

@@ -98,14 +98,14 @@ public sealed class WindowHost : IDisposable
             sound!.Update(IsWindowMinimized());
             recorder?.Capture(frame, input.Snapshot, runtime.Scene.MainCamera);
 
-            BeginDrawing();
+            BeginFrame();
             runtime.Frame(MathF.Min(GetFrameTime(), LongestFrame), input.Snapshot, draw);
             if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
             {
                 File.WriteAllBytes(options.ScreenshotPath, capture!.CapturePng());
             }
 
-            EndDrawing();
+            Present();
         }
     }
 
@@ -145,7 +145,35 @@ public sealed class WindowHost : IDisposable
 
     private void OnOrientationChanged(Orientation orientation) => pendingOrientation = orientation;
 
-    private void UpdateLetterbox() => letterbox = Letterbox.Fit(runtime.Screen.Size, GetScreenWidth(), GetScreenHeight());
+    private void UpdateLetterbox()
+    {
+        float scaleBefore = letterbox.Scale;
+        letterbox = Letterbox.Fit(runtime.Screen.Size, GetScreenWidth(), GetScreenHeight());
+        if (scaleBefore != 0f && letterbox.Scale != scaleBefore)
+        {
+            // Text is drawn at its size in window pixels; sizes of the old scale would only pile up.
+            fonts.Clear();
+        }
+    }
+
+    /// <summary>How many sprite textures exist; drawing known sprites must not add any.</summary>
+    internal int SpriteTextures => textures?.Textures ?? 0;
+
+    /// <summary>How many sprites have been rasterised; drawing known sprites must not add any.</summary>
+    internal int SpritesRasterised => textures?.Rasterised ?? 0;
+
+    /// <summary>Starts a drawn frame; the drawing benchmark times the parts of a frame one by one.</summary>
+    internal static void BeginFrame() => BeginDrawing();
+
+    /// <summary>Draws the current state without running the game's frame.</summary>
+    internal void DrawOnly()
+    {
+        UpdateLetterbox();
+        Draw();
+    }
+
+    /// <summary>Hands the frame to the GPU and shows it (where llvmpipe does its rasterising).</summary>
+    internal static void Present() => EndDrawing();
 
     private void Draw() => painter!.Draw(letterbox);
 }

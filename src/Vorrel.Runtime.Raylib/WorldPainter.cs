@@ -69,19 +69,29 @@ internal sealed class WorldPainter(TextureCache textures, Sprite particleSprite)
 
     private void DrawParticles(ParticleSystem system, WorldView view)
     {
-        var texture = textures.Get(system.Sprite ?? particleSprite);
+        var entry = textures.Get(system.Sprite ?? particleSprite);
         foreach (ref readonly var particle in system.Particles)
         {
             float size = system.SizeOf(particle) * view.PixelsPerUnit;
-            DrawTextured(texture, view.ToWindow(particle.Position), new Vector2(size), new Vector2(0.5f), -particle.Rotation, false, false, system.ColorOf(particle));
+            DrawTextured(entry, view.ToWindow(particle.Position), new Vector2(size), new Vector2(0.5f), -particle.Rotation, false, false, system.ColorOf(particle));
         }
     }
 
     private static void DrawTextured(
-        Texture2D texture, Vector2 at, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Color tint)
+        AtlasEntry entry, Vector2 at, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Color tint)
     {
-        var source = new Rectangle(0, 0, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
+        var source = entry.Source;
+        if (flipX)
+        {
+            source.Width = -source.Width;
+        }
+
+        if (flipY)
+        {
+            source.Height = -source.Height;
+        }
+
         var destination = new Rectangle(at.X, at.Y, size.X, size.Y);
-        DrawTexturePro(texture, source, destination, pivot * size, rotation, ColorConvert.ToRaylib(tint));
+        DrawTexturePro(entry.Texture, source, destination, pivot * size, rotation, ColorConvert.ToRaylib(tint));
     }
 }

@@ -9,7 +9,7 @@ namespace Vorrel.Runtime;
 internal sealed class ShowcaseDirector : Behaviour
 {
     private const float ThrowEvery = 5f;
-    private const float PopupAt = 4.5f;
+    private const float PopupAt = 6f;
 
     private readonly List<Vector2> crateHomes = [];
     private Vector2 ballHome;

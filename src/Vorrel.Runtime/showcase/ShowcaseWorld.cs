@@ -70,7 +70,7 @@ internal static class ShowcaseWorld
         var sparks = launch.AddComponent<ParticleSystem>();
         sparks.SortingLayerName = SortingLayers.Effects;
         sparks.StartColor = ShowcaseArt.Gold;
-        sparks.EndColor = ShowcaseArt.Orange.WithAlpha(0f);
+        sparks.EndColor = ShowcaseArt.Gold.WithAlpha(0f);
         sparks.StartSpeed = new FloatRange(2f, 5f);
         sparks.StartSize = new FloatRange(0.15f, 0.35f);
         sparks.StartLifetime = new FloatRange(0.5f, 1f);
