@@ -1,4 +1,4 @@
-using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Content;
 using Vorrel.Game.Platform;
 using Vorrel.Platform.Sharing;
 using Vorrel.Runtime;
@@ -85,5 +85,5 @@ public sealed class HomeWorld : IDisposable, ILocalClock, IShareSheet, IWebBrows
         folder.Delete(recursive: true);
     }
 
-    private static void Register(GameRuntime runtime) => HomeScreens.Register(runtime);
+    private static void Register(GameRuntime runtime) => GameContent.Register(runtime);
 }
