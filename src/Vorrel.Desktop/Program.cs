@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vorrel.Desktop.Cli;
 using Vorrel.Game.Content;
+using Vorrel.Game.Content.Screens;
 using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Vorrel.Game.Levels;
 using Vorrel.Game.Platform;
 using Vorrel.Game.State;
@@ -148,43 +147,6 @@ public sealed partial class HomeVorrelController : InvitingHomeController
         if (label is not null)
         {
             label.Text = prefix + value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    private void PlayFireworks()
-    {
-        foreach (var firework in (ReadOnlySpan<ParticleSystem?>)[firework1, firework2])
-        {
-            if (firework is not null)
-            {
-                firework.Transform.Position = new Vector2(0f, -12f);
-                firework.Play();
-            }
-        }
-
-        PlaySound(fireworksSparkleClip);
-        Invoke(nameof(PlayFireworksAudio), 0.6f);
-        Invoke(nameof(PlayFireworks2), 1.1f);
-        Invoke(nameof(PlayFireworks2), 1.6f);
-    }
-
-    public void PlayFireworksAudio()
-    {
-        firework1?.Play();
-        PlaySound(fireworksClip);
-    }
-
-    public void PlayFireworks2()
-    {
-        firework1?.Play();
-        firework2?.Play();
-    }
-
-    private void PlaySound(AudioClip? clip)
-    {
-        if (GameConstants.IS_AUDIO_ENABLED && clip is not null)
-        {
-            musicSource?.PlayOneShot(clip);
         }
     }
 }

@@ -1,5 +1,4 @@
-using Vorrel.Game.Content.Screens;
-using Vorrel.Game.Content.Screens.Scoreboard;
+using Vorrel.Game.Content;
 using Vorrel.Game.Platform;
 using Vorrel.Platform.Sharing;
 using Vorrel.Game.Tests.Scoreboard;
@@ -90,9 +89,5 @@ public sealed class HomeWorld : IDisposable, ILocalClock, IShareSheet, IWebBrows
         folder.Delete(recursive: true);
     }
 
-    private static void Register(GameRuntime runtime)
-    {
-        ScoreboardScreens.Register(runtime);
-        HomeScreens.Register(runtime);
-    }
+    private static void Register(GameRuntime runtime) => GameContent.Register(runtime);
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Vorrel.Game.Ads;
 using Vorrel.Game.Levels;
 using Vorrel.Game.Platform;
@@ -15,11 +14,6 @@ namespace Vorrel.Game.Catapult.Pages;
 public sealed class LevelsUIManager : Behaviour
 {
     public const int MaxButtons = 24;
-
-    public static readonly Color CompletedTint = new(189, 64, 255, 255);
-    public static readonly Color PlayableTint = new(255, 0, 0, 255);
-    public static readonly Color LockedTint = new(225, 97, 0, 255);
-    public static readonly Color LockedNumberTint = new(255, 87, 0, 255);
 
     public Button[] levelButtons = [];
     public Sprite? startSprite;
@@ -82,7 +76,7 @@ public sealed class LevelsUIManager : Behaviour
 
             if (pos < MaxButtons && pos < buttons.Length)
             {
-                Style(buttons[pos], level);
+                LevelButtonStyle.Apply(buttons[pos], level, startSprite, ButtonClicked);
                 pos++;
             }
 
@@ -122,59 +116,5 @@ public sealed class LevelsUIManager : Behaviour
     {
         ClickSound.Play(musicSource, buttonClickClip);
         Runtime.LoadScreen(LevelPages.ScreenName(levelSceneNo));
-    }
-
-    private void Style(Button button, Levels.Level level)
-    {
-        var image = button.GameObject.GetComponent<Image>();
-        var number = button.GameObject.GetChild(3).GetComponentInChildren<Label>();
-        string text = level.levelNumber.ToString(CultureInfo.InvariantCulture);
-        if (level.isLevelButtonEnabled != GameConstants.LEVEL_BUTTON_ENABLED_YES)
-        {
-            SetColor(image, LockedTint);
-            SetNumber(number, text, LockedNumberTint);
-            button.GameObject.GetComponent<LevelTile>()?.Show(LevelTileState.Locked);
-            return;
-        }
-
-        int levelNumber = level.levelNumber;
-        button.AddClick(() => ButtonClicked(levelNumber));
-        if (level.isLevelCompleted == GameConstants.LEVEL_COMPLETED_YES)
-        {
-            SetColor(image, CompletedTint);
-            SetNumber(number, text, Color.White);
-            for (int star = 0; star < level.numbersOfStars && star < 3; star++)
-            {
-                if (button.GameObject.GetChild(star).GetComponent<Image>() is { } starImage)
-                {
-                    starImage.Sprite = startSprite;
-                }
-            }
-
-            button.GameObject.GetComponent<LevelTile>()?.Show(LevelTileState.Completed);
-        }
-        else
-        {
-            SetColor(image, PlayableTint);
-            SetNumber(number, text, PlayableTint);
-            button.GameObject.GetComponent<LevelTile>()?.Show(LevelTileState.Playable);
-        }
-    }
-
-    private static void SetColor(Image? image, Color color)
-    {
-        if (image is not null)
-        {
-            image.Color = color;
-        }
-    }
-
-    private static void SetNumber(Label? number, string text, Color color)
-    {
-        if (number is not null)
-        {
-            number.Text = text;
-            number.Color = color;
-        }
     }
 }

@@ -20,7 +20,7 @@ public static class HomeFireworks
         firework.EndColor = fade.WithAlpha(0f);
         firework.GravityModifier = 0.5f;
         firework.Direction = direction;
-        firework.SpreadAngle = 50f;
+        firework.SpreadAngle = 70f;
         firework.MaxParticles = 220;
         return firework;
     }

@@ -19,7 +19,7 @@ public static class HomeGiftKit
         home.giftButton = giftButton.GameObject;
 
         var popup = UiPopups.Create(canvas, "GiftPopUp", "Free coins", new Vector2(680f, 400f), home.CloseGiftButton);
-        UiKit.Label(popup.Body, "GiftText", "A gift for you! Take 50 coins, or watch a video for 150.", TypeSize.Body,
+        UiKit.Label(popup.Body, "GiftText", "A gift for you: 50 free coins, or 150 for a video.", TypeSize.Body,
             UiKit.Top, new Vector2(0f, 50f), new Vector2(600f, 80f)).Wrap = true;
         home.accept50CoinsButton = UiButtons.Text(popup.Body, "Accept50CoinsButton", "Take 50", ButtonStyle.Primary, UiIcon.Coin,
             UiKit.Center, new Vector2(-150f, 60f), new Vector2(270f, 90f), home.Accept50CoinsButton);

@@ -11,8 +11,8 @@ namespace Vorrel.Game.Content.Screens;
 /// </summary>
 public static class HomeScene2Decoration
 {
-    public static readonly Vector2 BallStart = new(-19f, -3f);
-    public static readonly Vector2 BoxStart = new(-15f, 0f);
+    public static readonly Vector2 BallStart = new(-19f, 6f);
+    public static readonly Vector2 BoxStart = new(-15f, 8f);
 
     public static void Build(Scene scene, HomeLineRunController home)
     {

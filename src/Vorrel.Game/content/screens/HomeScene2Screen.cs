@@ -38,7 +38,7 @@ public static class HomeScene2Screen
             ("OnAndroidTextSharingClick", HomeIcon.Share, home.OnAndroidTextSharingClick),
             ("ShareScreenshotToWhatsApp", HomeIcon.Camera, home.ShareScreenshotToWhatsApp),
             ("YoutubeButton", HomeIcon.Bell, home.YoutubeButton));
-        home.vorrelGameImage = HomeSocialCard.Build(canvas, "VorrelGameImage", "Vorrel: 252 catapult levels and three arcade games in one.",
+        home.vorrelGameImage = HomeSocialCard.Build(canvas, "VorrelGameImage", "Vorrel: 252 catapult levels and 3 arcade games.",
             "ShareImageButton", "Share", HomeIcon.Share, home.ShareImage, "ClosevorrelGameImage", home.ClosevorrelGameImage);
 
         var invite = UiPopups.Create(canvas, "WhatsAppMessagePopup", "Invite friends", new Vector2(640f, 380f), home.CloseWhatsAppMessagePopup);

@@ -41,5 +41,6 @@ public static class HomeScene3Screen
         ball.Transform.Position = new Vector2(12f, 2f);
         ball.Transform.LocalScale = new Vector2(2.4f, 2.4f);
         ball.AddComponent<SpriteRenderer>().Sprite = HomeArt.Ball(Color.FromHex("#FFC83D"));
+        ball.AddComponent<HoveringDecoration>();
     }
 }

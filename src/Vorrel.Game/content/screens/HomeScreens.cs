@@ -2,16 +2,14 @@ using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content.Screens;
 
-/// <summary>Registers the four game homes, then stand-ins for the screens they lead to that do not exist yet.</summary>
+/// <summary>Registers the four game homes.</summary>
 public static class HomeScreens
 {
-    /// <summary>Call after every other screen is registered, so the stand-ins only fill gaps.</summary>
     public static void Register(GameRuntime runtime)
     {
         runtime.Screens.Register(HomeScene1Screen.Name, HomeScene1Screen.Build);
         runtime.Screens.Register(HomeScene2Screen.Name, HomeScene2Screen.Build);
         runtime.Screens.Register(HomeScene3Screen.Name, HomeScene3Screen.Build);
         runtime.Screens.Register(HomeScene4Screen.Name, HomeScene4Screen.Build);
-        HomePlaceholderScreens.Register(runtime);
     }
 }

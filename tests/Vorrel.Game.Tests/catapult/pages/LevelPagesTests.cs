@@ -23,8 +23,8 @@ public sealed class LevelPagesTests
             var tile = menu.Tile(position);
             int level = manager.minLevelValue + position;
             bool open = level == openLevel;
-            Assert.Equal(open ? LevelsUIManager.PlayableTint : LevelsUIManager.LockedTint, tile.GameObject.Require<Image>().Color);
-            Assert.Equal(open ? LevelsUIManager.PlayableTint : LevelsUIManager.LockedNumberTint, Number(tile).Color);
+            Assert.Equal(open ? LevelButtonStyle.PlayableTint : LevelButtonStyle.LockedTint, tile.GameObject.Require<Image>().Color);
+            Assert.Equal(open ? LevelButtonStyle.PlayableTint : LevelButtonStyle.LockedNumberTint, Number(tile).Color);
             Assert.Equal(open ? LevelTileState.Playable : LevelTileState.Locked, tile.GameObject.Require<LevelTile>().State);
             if (!open)
             {
@@ -79,7 +79,7 @@ public sealed class LevelPagesTests
         Assert.Same(star, StarImage(tile, 1).Sprite);
         Assert.NotSame(star, StarImage(tile, 2).Sprite);
         Assert.Equal(LevelTileState.Completed, tile.GameObject.Require<LevelTile>().State);
-        Assert.Equal(LevelsUIManager.PlayableTint, menu.Tile(6).GameObject.Require<Image>().Color);
+        Assert.Equal(LevelButtonStyle.PlayableTint, menu.Tile(6).GameObject.Require<Image>().Color);
 
         menu.Tile(5).Click();
         menu.Driver.Frames(1);
@@ -96,8 +96,8 @@ public sealed class LevelPagesTests
         var buttons = menu.Driver.Find<LevelsUIManager>("LevelsUIManager").levelButtons;
         Assert.Equal(6, buttons.Length);
         Assert.Equal(["247", "248", "249", "250", "251", "252"], buttons.Select(b => Number(b).Text));
-        Assert.Equal(LevelsUIManager.PlayableTint, buttons[0].GameObject.Require<Image>().Color);
-        Assert.All(buttons.Skip(1), b => Assert.Equal(LevelsUIManager.LockedTint, b.GameObject.Require<Image>().Color));
+        Assert.Equal(LevelButtonStyle.PlayableTint, buttons[0].GameObject.Require<Image>().Color);
+        Assert.All(buttons.Skip(1), b => Assert.Equal(LevelButtonStyle.LockedTint, b.GameObject.Require<Image>().Color));
     }
 
     [Fact]
@@ -121,8 +121,8 @@ public sealed class LevelPagesTests
         Assert.All(levels, l => Assert.Equal(0f, l.score));
         Assert.Equal([1, 61, 175], levels.Where(l => l.isLevelButtonEnabled == "Yes").Select(l => l.levelNumber));
         menu.Driver.Frames(2);
-        Assert.Equal(LevelsUIManager.PlayableTint, menu.Tile(1).GameObject.Require<Image>().Color);
-        Assert.Equal(LevelsUIManager.LockedTint, menu.Tile(2).GameObject.Require<Image>().Color);
+        Assert.Equal(LevelButtonStyle.PlayableTint, menu.Tile(1).GameObject.Require<Image>().Color);
+        Assert.Equal(LevelButtonStyle.LockedTint, menu.Tile(2).GameObject.Require<Image>().Color);
     }
 
     [Fact]

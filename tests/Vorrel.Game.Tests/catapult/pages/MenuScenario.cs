@@ -1,4 +1,7 @@
+using Vorrel.Game.Content.Catapult;
+using Vorrel.Game.Content.Levels;
 using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Levels;
 using Vorrel.Game.Platform;
 using Vorrel.Runtime;
@@ -18,9 +21,10 @@ public sealed class MenuScenario : IDisposable
 
     private readonly GameScenario game;
 
-    public MenuScenario(bool writeCatalogue = true)
+    /// <param name="withLevelScreen">Builds the real level screen instead of a plain stand-in.</param>
+    public MenuScenario(bool writeCatalogue = true, bool withLevelScreen = false)
     {
-        game = new GameScenario(Register, writeCatalogue: writeCatalogue);
+        game = new GameScenario(runtime => Register(runtime, withLevelScreen), writeCatalogue: writeCatalogue);
         Runtime.Services.Set<IWebBrowser>(Browser);
         Runtime.Services.Set(Addresses);
     }
@@ -56,15 +60,25 @@ public sealed class MenuScenario : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static void Register(GameRuntime runtime)
+    private static void Register(GameRuntime runtime, bool withLevelScreen)
     {
+        if (withLevelScreen)
+        {
+            CatapultBallTemplates.Register(runtime);
+            LevelTemplates.Register(runtime);
+            MainSceneScreen.Register(runtime);
+        }
+
         LevelsScreens.Register(runtime);
         DifficultLevelsScreen.Register(runtime);
         FireworksScreen.Register(runtime);
         MoreGamesScreen.Register(runtime);
         foreach (var name in Elsewhere)
         {
-            runtime.Screens.Register(name, scene => scene.CreateObject(name));
+            if (!runtime.Screens.Contains(name))
+            {
+                runtime.Screens.Register(name, scene => scene.CreateObject(name));
+            }
         }
     }
 }

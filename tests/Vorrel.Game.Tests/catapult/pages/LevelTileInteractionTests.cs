@@ -5,7 +5,7 @@ using Vorrel.Runtime;
 namespace Vorrel.Game.Tests.Catapult.Pages;
 
 [Collection(GlobalStateCollection.Name)]
-public sealed class LevelGridKeyboardTests
+public sealed class LevelTileInteractionTests
 {
     [Fact]
     public void Arrow_keys_move_across_the_tiles_starting_at_the_newest_open_level()
@@ -35,5 +35,23 @@ public sealed class LevelGridKeyboardTests
         menu.Driver.KeyPress(Key.Enter);
         Assert.Equal("MainScene", menu.Screen);
         Assert.Equal(3, new PrefabsManager(menu.Prefs).GetLevel());
+    }
+
+    [Fact]
+    public void A_hovered_tile_fades_its_ring_in_and_out()
+    {
+        using var menu = new MenuScenario();
+        menu.Prefs.SetString(PreferenceKeys.ReadInst, "y");
+        menu.OpenPage("LevelsScene");
+        var ring = menu.Tile(7).GameObject.FindOrThrow("Ring").Require<Image>();
+        menu.Driver.Host.Input.Pointer = menu.Tile(7).GameObject.Require<UiRect>().ScreenRect.Center;
+        menu.Driver.Frames(3);
+        Assert.InRange(ring.Color.A, 1, 254);
+        menu.Driver.Seconds(0.2f);
+        Assert.Equal(255, ring.Color.A);
+
+        menu.Driver.Host.Input.Pointer = new System.Numerics.Vector2(2, 700);
+        menu.Driver.Seconds(0.2f);
+        Assert.Equal(0, ring.Color.A);
     }
 }
