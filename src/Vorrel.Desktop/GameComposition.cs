@@ -32,7 +32,8 @@ internal static class GameComposition
             settings.PhotoPageUrl, settings.VideoChannelUrl));
         runtime.Services.Set<IWebBrowser>(new SystemWebBrowser());
         SharingServices.Register(runtime, folders, settings, Environment.GetEnvironmentVariable);
-        notice = preferences.StartupNotice;
-        return ScoreboardConnection.Open(runtime, settings, folders, preferences.Store);
+        var scoreboard = ScoreboardConnection.Open(runtime, settings, folders, preferences.Store, out string? problem);
+        notice = preferences.StartupNotice is { } stored && problem is not null ? stored + " " + problem : preferences.StartupNotice ?? problem;
+        return scoreboard;
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Vorrel.Game.Platform;
 using Vorrel.Platform.Configuration;
 using Vorrel.Platform.Database;
@@ -14,6 +15,9 @@ namespace Vorrel.Desktop;
 /// </summary>
 internal sealed class ScoreboardConnection : IDisposable
 {
+    /// <summary>The discard port of the loopback address: nothing answers there.</summary>
+    private static readonly Uri NowhereAddress = new("http://127.0.0.1:9/");
+
     private readonly ScoreboardServer? server;
     private readonly RestDatabase database;
     private readonly HttpClient probeClient;
@@ -25,22 +29,39 @@ internal sealed class ScoreboardConnection : IDisposable
         this.probeClient = probeClient;
     }
 
-    public static ScoreboardConnection Open(GameRuntime runtime, Settings settings, DataFolders folders, IPreferenceStore preferences)
+    /// <summary>
+    /// Registers the database and the probe. If the embedded server cannot start, the game still runs:
+    /// the probe then always fails, so the boards stay closed, and <paramref name="problem"/> says why.
+    /// </summary>
+    public static ScoreboardConnection Open(GameRuntime runtime, Settings settings, DataFolders folders, IPreferenceStore preferences,
+        out string? problem)
     {
-        ScoreboardServer? server = settings.DatabaseUrl.Length == 0
-            ? ScoreboardServer.StartAsync(new ScoreboardOptions
+        problem = null;
+        ScoreboardServer? server = null;
+        if (settings.DatabaseUrl.Length == 0)
+        {
+            try
             {
-                DataDirectory = folders.Data,
-                LoggerProvider = new StandardErrorLoggerProvider(),
-            }).GetAwaiter().GetResult()
-            : null;
-        var address = server?.Address ?? new Uri(settings.DatabaseUrl);
+                server = ScoreboardServer.StartAsync(new ScoreboardOptions
+                {
+                    DataDirectory = folders.Data,
+                    LoggerProvider = new StandardErrorLoggerProvider(),
+                }).GetAwaiter().GetResult();
+            }
+            catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+            {
+                problem = $"The scoreboard could not start ({error.Message}); the boards are closed for this run.";
+            }
+        }
+
+        var address = server?.Address ?? (settings.DatabaseUrl.Length > 0 ? new Uri(settings.DatabaseUrl) : NowhereAddress);
         var database = new RestDatabase(address, preferences);
         runtime.Services.Set<IRealtimeDatabase>(database);
 
         var probeAddress = settings.ProbeUrl.Length > 0 ? new Uri(settings.ProbeUrl) : new Uri(database.BaseAddress, "health");
         var probeClient = HttpConnectivityProbe.CreateClient(HttpConnectivityProbe.DefaultTimeout);
-        runtime.Services.Set<IConnectivityProbe>(new HttpConnectivityProbe(probeClient, probeAddress, settings.Offline));
+        bool offline = settings.Offline || problem is not null;
+        runtime.Services.Set<IConnectivityProbe>(new HttpConnectivityProbe(probeClient, probeAddress, offline));
         return new ScoreboardConnection(server, database, probeClient);
     }
 
