@@ -8,8 +8,9 @@ namespace Vorrel.Game.Tests.Catapult.Level;
 [Collection(State.GlobalStateCollection.Name)]
 public sealed class WorkedExampleTests
 {
-    private static readonly Vector2 LowShot = Pull(20f, 2f);
-    private static readonly Vector2 BoxShot = Pull(32.5f, 2.7f);
+    // Shots found for the tennis ball as tuned now: a gentle one that drops short, and a full pull at 34°.
+    private static readonly Vector2 LowShot = Pull(5f, 0.75f);
+    private static readonly Vector2 BoxShot = Pull(34f, 3f);
 
     [Fact]
     public void Two_balls_for_one_box_give_two_stars_25_coins_and_unlock_level_2()
