@@ -61,6 +61,19 @@ internal sealed class LevelPlay : IDisposable
         WaitingBall();
         GameConstants.NO_OF_BOXS = 0;
         Driver.Until(() => Driver.Exists("levelSuccessPanel"), 600, "the success panel");
+        CloseInterstitial();
+    }
+
+    /// <summary>Closes the interstitial that success sometimes shows, as a player would once its close button works.</summary>
+    public void CloseInterstitial()
+    {
+        if (!Driver.Exists("HouseAdInterstitialClose"))
+        {
+            return;
+        }
+
+        Driver.Until(() => Driver.Find<Button>("HouseAdInterstitialClose").Interactable, 1200, "the interstitial's close button");
+        Driver.Click("HouseAdInterstitialClose");
     }
 
     public bool HasWaitingBall => FindRestingBall() is not null;
