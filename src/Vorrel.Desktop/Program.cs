@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vorrel.Desktop.Cli;
+using Vorrel.Game.Content;
 using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
 
@@ -63,6 +64,7 @@ internal static class Program
     {
         var runtime = new GameRuntime(options.Seed);
         RuntimeShowcase.Register(runtime);
+        GameContent.Register(runtime);
         runtime.Screen.Orientation = options.Orientation;
         runtime.Log.LineWritten += Console.Error.WriteLine;
         var notice = GameComposition.Compose(runtime, settings, folders);
