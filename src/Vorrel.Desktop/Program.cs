@@ -83,6 +83,11 @@ internal static class Program
             return Fail($"no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.");
         }
 
+        if (options.Frames is < 1)
+        {
+            return Fail($"--frames must be at least 1; got {options.Frames}.");
+        }
+
         if (options.Headless && options.Screenshot is not null)
         {
             return Fail("--screenshot needs a window; leave out --headless.");
@@ -99,7 +104,7 @@ internal static class Program
                 ? HeadlessRun.Run(runtime, options, Console.Out)
                 : WindowRun.Run(runtime, options, Console.Error);
         }
-        catch (FormatException error)
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
             return Fail(error.Message);
         }
