@@ -309,7 +309,7 @@ public sealed partial class Scene
 
         if (component is Behaviour behaviour)
         {
-            Runtime.Scheduler.Cancel(behaviour, null);
+            Runtime.Scheduler.Forget(behaviour);
             Runtime.Routines.StopAll(behaviour);
             behaviour.CallDestroyed();
         }

@@ -5,22 +5,32 @@ namespace Vorrel.Runtime;
 
 /// <summary>
 /// Delayed and repeating calls addressed by operation name. Names are resolved when a call is scheduled,
-/// so a misspelt name fails at once instead of never running.
+/// so a misspelt name fails at once instead of never running. Calls and their delegates are reused, so
+/// steady play schedules without allocating.
 /// </summary>
 public sealed class Scheduler
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Operations = new();
     private readonly List<ScheduledCall> calls = [];
+    private readonly Stack<ScheduledCall> spare = new();
+    private readonly Dictionary<(Behaviour, string), Action> delegates = [];
     private readonly GameTime time;
 
     internal Scheduler(GameTime time) => this.time = time;
 
     internal void Schedule(Behaviour owner, string operation, float delay, float repeatRate)
     {
-        var method = Operations.GetOrAdd((owner.GetType(), operation), static key => FindOperation(key.Item1, key.Item2))
-            ?? throw new MissingMethodException($"{owner.GetType().Name} has no parameterless operation '{operation}' to call later.");
-        var call = method.CreateDelegate<Action>(owner);
-        calls.Add(new ScheduledCall(owner, operation, call, time.Time + Math.Max(0f, delay), repeatRate));
+        if (!delegates.TryGetValue((owner, operation), out var action))
+        {
+            var method = Operations.GetOrAdd((owner.GetType(), operation), static key => FindOperation(key.Item1, key.Item2))
+                ?? throw new MissingMethodException($"{owner.GetType().Name} has no parameterless operation '{operation}' to call later.");
+            action = method.CreateDelegate<Action>(owner);
+            delegates[(owner, operation)] = action;
+        }
+
+        var call = spare.Count > 0 ? spare.Pop() : new ScheduledCall();
+        call.Set(owner, operation, action, time.Time + Math.Max(0f, delay), repeatRate);
+        calls.Add(call);
     }
 
     internal void Cancel(Behaviour owner, string? operation)
@@ -30,6 +40,19 @@ public sealed class Scheduler
             if (call.Owner == owner && (operation is null || call.Operation == operation))
             {
                 call.Cancelled = true;
+            }
+        }
+    }
+
+    /// <summary>Drops everything kept for a component that is gone.</summary>
+    internal void Forget(Behaviour owner)
+    {
+        Cancel(owner, null);
+        foreach (var key in delegates.Keys)
+        {
+            if (key.Item1 == owner)
+            {
+                delegates.Remove(key);
             }
         }
     }
@@ -66,7 +89,7 @@ public sealed class Scheduler
                     call.Cancelled = true;
                 }
 
-                call.Call();
+                call.Action!();
             }
 
             anyFinished |= call.Cancelled;
@@ -74,8 +97,28 @@ public sealed class Scheduler
 
         if (anyFinished)
         {
-            calls.RemoveAll(static c => c.Cancelled);
+            RemoveFinished();
         }
+    }
+
+    private void RemoveFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            var call = calls[i];
+            if (call.Cancelled)
+            {
+                call.Clear();
+                spare.Push(call);
+            }
+            else
+            {
+                calls[kept++] = call;
+            }
+        }
+
+        calls.RemoveRange(kept, calls.Count - kept);
     }
 
     private static MethodInfo? FindOperation(Type type, string operation)
@@ -95,18 +138,35 @@ public sealed class Scheduler
         return null;
     }
 
-    private sealed class ScheduledCall(Behaviour owner, string operation, Action call, float due, float repeatRate)
+    private sealed class ScheduledCall
     {
-        public Behaviour Owner { get; } = owner;
+        public Behaviour? Owner { get; private set; }
 
-        public string Operation { get; } = operation;
+        public string? Operation { get; private set; }
 
-        public Action Call { get; } = call;
+        public Action? Action { get; private set; }
 
-        public float Due { get; set; } = due;
+        public float Due { get; set; }
 
-        public float RepeatRate { get; } = repeatRate;
+        public float RepeatRate { get; private set; }
 
         public bool Cancelled { get; set; }
+
+        public void Set(Behaviour owner, string operation, Action action, float due, float repeatRate)
+        {
+            Owner = owner;
+            Operation = operation;
+            Action = action;
+            Due = due;
+            RepeatRate = repeatRate;
+            Cancelled = false;
+        }
+
+        public void Clear()
+        {
+            Owner = null;
+            Operation = null;
+            Action = null;
+        }
     }
 }

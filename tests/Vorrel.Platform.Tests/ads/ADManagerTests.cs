@@ -39,6 +39,20 @@ public class ADManagerTests
     }
 
     [Fact]
+    public void APlayingVideoKeepsThePointerFromTheScreenBelowButNotTheTime()
+    {
+        var world = new AdWorld();
+        world.Driver.Click("BelowButton");
+        world.Manager.AD_STATUS = "gift";
+        world.Manager.ShowRewardedVideoAd();
+        world.Driver.Frames(1);
+
+        var error = Assert.Throws<InvalidOperationException>(() => world.Driver.Click("BelowButton"));
+        Assert.Contains("covered", error.Message, StringComparison.Ordinal);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
     public void AFailedVideoChangesNothing()
     {
         var world = new AdWorld();

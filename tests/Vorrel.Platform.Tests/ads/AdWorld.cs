@@ -16,7 +16,17 @@ internal sealed class AdWorld
         Network = new HouseAdNetwork(Runtime, settings ?? new HouseAdSettings { LoadSeconds = 0.2f });
         Runtime.Services.Set<IMobileAds>(Network);
         Runtime.Services.Set<IRewardedVideoAds>(Network);
-        Runtime.Screens.Register("First", scene => scene.CreateObject("Ads").AddComponent<ADManager>());
+        Runtime.Screens.Register("First", scene =>
+        {
+            scene.CreateObject("Ads").AddComponent<ADManager>();
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<UiRect>().Stretch();
+            var below = canvas.AddChild("BelowButton");
+            below.AddComponent<UiRect>().Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 80));
+            below.AddComponent<Image>();
+            below.AddComponent<Button>();
+        });
         Runtime.Screens.Register("Second", scene => scene.CreateObject("Ads").AddComponent<ADManager>());
         Runtime.Screens.Register("FlappyBallMainScene", scene => scene.CreateObject("Run"));
         Driver = new GameDriver(Runtime);

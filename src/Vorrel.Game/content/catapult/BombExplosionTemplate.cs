@@ -11,20 +11,31 @@ public static class BombExplosionTemplate
     public static ObjectTemplate Create(AudioClip boom) => new("BombExplosion", root =>
     {
         root.AddComponent<AudioSource>();
-        var fire = root.AddComponent<ParticleSystem>();
-        fire.Duration = 0.3f;
-        fire.EmissionRate = 0f;
-        fire.AddBurst(0f, 60);
-        fire.StartLifetime = new FloatRange(0.35f, 0.9f);
-        fire.StartSpeed = new FloatRange(2f, 9f);
-        fire.StartSize = new FloatRange(0.35f, 0.9f);
-        fire.EndSizeFactor = 1.8f;
-        fire.StartColor = new Color(255, 196, 61);
-        fire.EndColor = new Color(90, 84, 80, 0);
-        fire.ShapeRadius = 0.4f;
-        fire.GravityModifier = -0.1f;
-        fire.SortingLayerName = SortingLayers.Effects;
-        fire.PlayOnAwake = true;
+        // The fire is drawn over its own smoke.
+        Burst(root, order: 1, count: 45, lifetime: new FloatRange(0.25f, 0.6f), speed: new FloatRange(3f, 11f), size: new FloatRange(0.8f, 1.7f),
+            endSize: 0.3f, from: new Color(255, 236, 140), to: new Color(232, 84, 30, 0));
+        Burst(root.AddChild("Smoke"), order: 0, count: 30, lifetime: new FloatRange(0.8f, 1.2f), speed: new FloatRange(1f, 4.5f), size: new FloatRange(0.6f, 1.2f),
+            endSize: 2.4f, from: new Color(96, 90, 86, 210), to: new Color(160, 160, 160, 0));
         root.AddComponent<BombBlast>().explosionClip = boom;
     });
+
+    private static void Burst(GameObject owner, int order, int count, FloatRange lifetime, FloatRange speed, FloatRange size, float endSize, Color from, Color to)
+    {
+        var particles = owner.AddComponent<ParticleSystem>();
+        particles.Duration = 0.2f;
+        particles.EmissionRate = 0f;
+        particles.AddBurst(0f, count);
+        particles.MaxParticles = count;
+        particles.StartLifetime = lifetime;
+        particles.StartSpeed = speed;
+        particles.StartSize = size;
+        particles.EndSizeFactor = endSize;
+        particles.StartColor = from;
+        particles.EndColor = to;
+        particles.ShapeRadius = 0.4f;
+        particles.GravityModifier = -0.1f;
+        particles.SortingLayerName = SortingLayers.Effects;
+        particles.SortingOrder = order;
+        particles.PlayOnAwake = true;
+    }
 }

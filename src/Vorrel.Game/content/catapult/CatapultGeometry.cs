@@ -8,8 +8,8 @@ namespace Vorrel.Game.Content.Catapult;
 /// </summary>
 public static class CatapultGeometry
 {
-    public static readonly Vector2 FrontTip = new(-0.36f, 0.32f);
-    public static readonly Vector2 BackTip = new(0.38f, 0.4f);
+    public static readonly Vector2 FrontTip = new(-0.46f, 0.36f);
+    public static readonly Vector2 BackTip = new(0.48f, 0.44f);
     public static readonly Vector2 Fork = new(0f, -0.5f);
     public static readonly Vector2 Foot = new(0f, -1.45f);
 

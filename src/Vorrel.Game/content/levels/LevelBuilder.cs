@@ -101,8 +101,11 @@ internal sealed partial class LevelBuilder(PieceArt art, ObjectTemplate boxExplo
         collider.Size = size;
         collider.IsTrigger = true;
         var look = target.AddComponent<SpriteRenderer>();
-        look.Sprite = art.Water(size);
+        look.Sprite = art.Water(size, secondPhase: false);
         look.SortingLayerName = SortingLayers.Foreground;
+        var waves = target.AddComponent<RollingWaves>();
+        waves.first = look.Sprite;
+        waves.second = art.Water(size, secondPhase: true);
         target.AddComponent<WaterController>();
     }
 }

@@ -27,7 +27,9 @@ internal sealed class PieceArt
 
     public Sprite Platform(Vector2 size) => Get("platform", size, DrawPlatform);
 
-    public Sprite Water(Vector2 size) => Get("water", size, DrawWater);
+    /// <summary>Water in one of two wave phases; swapping them makes the waves roll.</summary>
+    public Sprite Water(Vector2 size, bool secondPhase) =>
+        secondPhase ? Get("water-b", size, (b, w, h) => DrawWater(b, w, h, 16f)) : Get("water", size, (b, w, h) => DrawWater(b, w, h, 0f));
 
     public Sprite Log(Vector2 size) => Get("log", size, DrawLog);
 
@@ -76,12 +78,13 @@ internal sealed class PieceArt
     {
         var whole = new Rect(0, 0, w, h);
         float band = h * 0.16f;
-        b.RoundedRect(whole, w * 0.2f, Palette.Tnt)
-            .Stripes(new Rect(2f, 2f, w - 4f, band), Palette.Ink, 6f, 6f)
-            .Stripes(new Rect(2f, h - band - 2f, w - 4f, band), Palette.Ink, 6f, 6f)
+        float corner = w * 0.2f;
+        b.RoundedRect(whole, corner, Palette.Tnt)
+            .Stripes(new Rect(corner, 2f, w - (2f * corner), band), Palette.Ink, 6f, 6f)
+            .Stripes(new Rect(corner, h - band - 2f, w - (2f * corner), band), Palette.Ink, 6f, 6f)
             .RoundedRect(new Rect(w * 0.14f, h * 0.32f, w * 0.72f, h * 0.36f), 6f, Hazard)
             .Text("TNT", new Vector2(w / 2f, h / 2f), h * 0.28f, Palette.Ink, bold: true)
-            .RoundedRectOutline(whole, w * 0.2f, Palette.Outline, OutlineWidth);
+            .RoundedRectOutline(whole, corner, Palette.Outline, OutlineWidth);
     }
 
     private static void DrawPlatform(SpriteBuilder b, float w, float h)
@@ -93,19 +96,30 @@ internal sealed class PieceArt
             .RoundedRectOutline(whole, 6f, Palette.Outline, OutlineWidth);
     }
 
-    private static void DrawWater(SpriteBuilder b, float w, float h)
+    private static void DrawWater(SpriteBuilder b, float w, float h, float phase)
     {
+        const float Crest = 5f;
         b.Gradient(new Rect(0, 0, w, h), Palette.Water, Color.Lerp(Palette.Water, Palette.Ink, 0.35f));
-        for (float y = 6f; y < h - 4f; y += 18f)
+        for (float x = 0; x < w; x += 4f)
         {
-            for (float x = 4f; x < w - 20f; x += 32f)
+            b.Line(new Vector2(x, Wave(x + phase, Crest / 2f, 1f)), new Vector2(x + 4f, Wave(x + 4f + phase, Crest / 2f, 1f)), 3f, Foam);
+        }
+
+        for (float y = Crest * 2f, row = 0; y < h - 8f; y += 20f, row++)
+        {
+            float shift = (row * 16f) + phase;
+            for (float x = 6f + (row % 2 * 20f); x + 24f < w; x += 44f)
             {
-                float lift = y < 10f ? 0f : 3f;
-                b.Line(new Vector2(x, y + lift), new Vector2(x + 8f, y - 3f + lift), 2.5f, Foam)
-                    .Line(new Vector2(x + 8f, y - 3f + lift), new Vector2(x + 16f, y + lift), 2.5f, Foam);
+                for (float dx = 0; dx < 24f; dx += 4f)
+                {
+                    b.Line(new Vector2(x + dx, y + Wave(x + dx + shift, 2.5f, 6f)), new Vector2(x + dx + 4f, y + Wave(x + dx + 4f + shift, 2.5f, 6f)), 2f, Foam);
+                }
             }
         }
     }
+
+    /// <summary>A gentle sine crest: <paramref name="height"/> deep, 32 px long, over <paramref name="baseline"/>.</summary>
+    private static float Wave(float x, float height, float baseline) => baseline + height + (height * MathF.Sin(x * MathF.Tau / 32f));
 
     private static void DrawLog(SpriteBuilder b, float w, float h)
     {

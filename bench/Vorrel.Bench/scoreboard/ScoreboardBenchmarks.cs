@@ -1,0 +1,92 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+using BenchmarkDotNet.Attributes;
+using Vorrel.Scoreboard;
+
+namespace Vorrel.Bench.Scoreboard;
+
+/// <summary>
+/// A board's query (first 200 by "k") and a record write against 1,000,000 records, measured inside the
+/// server (store and serialisation) and over HTTP on loopback.
+/// </summary>
+[MemoryDiagnoser]
+public class ScoreboardBenchmarks
+{
+    public const string Credential = "bench-credential-0123456789abcdef";
+
+    private static readonly DatabasePath Users = DatabasePath.FromSegments(["users"]);
+    private static readonly DatabasePath BenchRecord = DatabasePath.FromSegments(["users", "bench-0000042"]);
+
+    private readonly ArrayBufferWriter<byte> output = new(64 * 1024);
+    private UserStore store = null!;
+    private RecordWriter writer = null!;
+    private ScoreboardServer server = null!;
+    private HttpClient client = null!;
+    private QuerySql first200 = null!;
+    private int writes;
+
+    [GlobalSetup]
+    public async Task StartAsync()
+    {
+        string directory = MillionRecordStore.Ensure();
+        store = new UserStore(directory);
+        writer = new RecordWriter(store, new ChangeFeed());
+        first200 = QuerySql.For(Users, new Query("k", 200, null, null, null, null), UserStore.QueryColumns);
+        server = await ScoreboardServer.StartAsync(new ScoreboardOptions
+        {
+            DataDirectory = directory,
+            WritesPerSecondPerAddress = 1_000_000,
+            LoggerProvider = Microsoft.Extensions.Logging.Abstractions.NullLoggerProvider.Instance,
+        });
+        client = new HttpClient { BaseAddress = server.Address };
+    }
+
+    [GlobalCleanup]
+    public async Task StopAsync()
+    {
+        client.Dispose();
+        await server.DisposeAsync();
+        writer.Dispose();
+        store.Dispose();
+    }
+
+    [Benchmark]
+    public int First200ByKAtServer()
+    {
+        output.ResetWrittenCount();
+        using var json = new Utf8JsonWriter(output);
+        json.WriteStartObject();
+        foreach (UserRecord record in store.List(first200))
+        {
+            json.WritePropertyName(record.I);
+            record.WriteTo(json);
+        }
+
+        json.WriteEndObject();
+        json.Flush();
+        return output.WrittenCount;
+    }
+
+    [Benchmark]
+    public async Task<int> First200ByKOverHttp() =>
+        (await client.GetByteArrayAsync("/users.json?orderBy=%22k%22&limitToFirst=200")).Length;
+
+    [Benchmark]
+    public async Task RecordWriteAtServer()
+    {
+        var record = System.Text.Json.Nodes.JsonNode.Parse(RecordJson());
+        await writer.WriteAsync([new LeafWrite(BenchRecord, record)], Credential, CancellationToken.None);
+    }
+
+    [Benchmark]
+    public async Task RecordWriteOverHttp()
+    {
+        using var content = new StringContent(RecordJson(), Encoding.UTF8, "application/json");
+        using HttpResponseMessage response = await client.PutAsync("/users/bench-0000042.json?print=silent&auth=" + Credential, content);
+        response.EnsureSuccessStatusCode();
+    }
+
+    private string RecordJson() =>
+        $$"""{"n":"Player 42","b":1,"k":-{{++writes}},"l":-2,"f":-3,"o":-4,"i":"bench-0000042","c":"India","t":-5}""";
+}

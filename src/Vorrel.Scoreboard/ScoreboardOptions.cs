@@ -1,0 +1,20 @@
+namespace Vorrel.Scoreboard;
+
+/// <summary>How a scoreboard server is started.</summary>
+public sealed class ScoreboardOptions
+{
+    /// <summary>The folder that holds the database file; created when missing.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>Where to listen: an http address on a loopback interface; port 0 picks a free port.</summary>
+    public string Url { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>Sustained writes allowed from one client address; bursts of twice this pass.</summary>
+    public int WritesPerSecondPerAddress { get; init; } = 10;
+
+    /// <summary>How long a stream may stay silent before a keep-alive event is sent.</summary>
+    public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Where log lines go; the console when not given.</summary>
+    public ILoggerProvider? LoggerProvider { get; init; }
+}

@@ -1,0 +1,124 @@
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Vorrel.Scoreboard;
+
+/// <summary>
+/// The scoreboard database server: a realtime JSON database REST subset over the "users" records,
+/// stored in SQLite. Start one in-process, read <see cref="Address"/>, and dispose it to stop.
+/// </summary>
+public sealed class ScoreboardServer : IAsyncDisposable
+{
+    private readonly WebApplication app;
+    private readonly UserStore store;
+    private readonly ChangeFeed feed;
+    private int disposed;
+
+    private ScoreboardServer(WebApplication app, UserStore store, ChangeFeed feed, Uri address)
+    {
+        this.app = app;
+        this.store = store;
+        this.feed = feed;
+        Address = address;
+    }
+
+    /// <summary>The bound base address, e.g. http://127.0.0.1:41234/.</summary>
+    public Uri Address { get; }
+
+    public static async Task<ScoreboardServer> StartAsync(ScoreboardOptions options, CancellationToken cancellation = default)
+    {
+        System.Net.IPEndPoint endpoint = LoopbackAddress.Parse(options.Url);
+        var store = new UserStore(options.DataDirectory);
+        var feed = new ChangeFeed();
+        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+        {
+            ApplicationName = typeof(ScoreboardServer).Assembly.GetName().Name,
+        });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(endpoint);
+            kestrel.AddServerHeader = false;
+        });
+        ConfigureLogging(builder.Logging, options.LoggerProvider);
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
+        builder.Services.AddSingleton(store);
+        builder.Services.AddSingleton(feed);
+        builder.Services.AddSingleton<ValueWriter>();
+        builder.Services.AddSingleton<RecordWriter>();
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton<PushKeys>();
+        builder.Services.AddSingleton(services => new EventStreamEndpoint(services.GetRequiredService<ValueWriter>(),
+            feed, options.KeepAliveInterval, services.GetRequiredService<IHostApplicationLifetime>()));
+        builder.Services.AddSingleton(_ => WriteLimiter(options.WritesPerSecondPerAddress));
+        builder.Services.AddSingleton<RestEndpoint>();
+
+        WebApplication app = builder.Build();
+        app.Run(app.Services.GetRequiredService<RestEndpoint>().HandleAsync);
+        try
+        {
+            await app.StartAsync(cancellation);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            store.Dispose();
+            throw;
+        }
+
+        string bound = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
+            .Addresses.First();
+        var server = new ScoreboardServer(app, store, feed, new Uri(bound + "/"));
+        app.Logger.LogInformation("Scoreboard listening on {Address}", server.Address);
+        return server;
+    }
+
+    /// <summary>How many event streams are open right now.</summary>
+    internal int OpenStreams => feed.SubscriberCount;
+
+    /// <summary>Ends the open streams, lets running requests finish, and closes the database.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+        {
+            return;
+        }
+
+        await feed.CompleteAsync();
+        await app.StopAsync();
+        await app.DisposeAsync();
+        store.Dispose();
+    }
+
+    private static void ConfigureLogging(ILoggingBuilder logging, ILoggerProvider? provider)
+    {
+        logging.ClearProviders();
+        if (provider is null)
+        {
+            logging.AddSimpleConsole(console => console.SingleLine = true);
+        }
+        else
+        {
+            logging.AddProvider(provider);
+        }
+
+        // The framework's own request lines carry query strings, and so credentials: keep them out.
+        logging.SetMinimumLevel(LogLevel.Information);
+        logging.AddFilter("Microsoft", LogLevel.Warning);
+        logging.AddFilter("System", LogLevel.Warning);
+    }
+
+    private static PartitionedRateLimiter<HttpContext> WriteLimiter(int perSecond) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetTokenBucketLimiter(
+            context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
+            _ => new TokenBucketRateLimiterOptions
+            {
+                TokenLimit = 2 * perSecond,
+                TokensPerPeriod = perSecond,
+                ReplenishmentPeriod = TimeSpan.FromSeconds(1),
+                QueueLimit = 0,
+                AutoReplenishment = true,
+            }));
+}

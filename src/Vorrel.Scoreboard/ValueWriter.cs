@@ -1,0 +1,85 @@
+using System.IO.Pipelines;
+using System.Text.Json;
+
+namespace Vorrel.Scoreboard;
+
+/// <summary>Writes the JSON value at a readable location, for plain reads and for a stream's first event.</summary>
+internal sealed class ValueWriter(UserStore store)
+{
+    private const int RecordsPerFlush = 256;
+
+    /// <summary>Checks the read before any byte is written, so a refusal can still be answered.</summary>
+    public static QuerySql? Prepare(DatabasePath path, Query? query)
+    {
+        if (!path.IsReadable)
+        {
+            throw DatabaseException.PermissionDenied();
+        }
+
+        return query is null ? null : QuerySql.For(path, query, UserStore.QueryColumns);
+    }
+
+    public async Task WriteAsync(DatabasePath path, QuerySql? query, Utf8JsonWriter writer, PipeWriter pipe,
+        CancellationToken cancellation)
+    {
+        if (path.IsUsers)
+        {
+            await WriteListingAsync(query, writer, pipe, cancellation);
+        }
+        else
+        {
+            UserRecord? record = store.Find(path.RecordId!);
+            WriteInside(record, path.Segments.AsSpan(2), writer);
+        }
+
+        writer.Flush();
+    }
+
+    /// <summary>Writes the part of a record that a path inside it names, or null.</summary>
+    public static void WriteInside(UserRecord? record, ReadOnlySpan<string> inside, Utf8JsonWriter writer)
+    {
+        if (record is not null && inside.IsEmpty)
+        {
+            record.WriteTo(writer);
+        }
+        else if (record is null || inside.Length > 1 || !record.WriteMember(inside[0], writer))
+        {
+            writer.WriteNullValue();
+        }
+    }
+
+    private async Task WriteListingAsync(QuerySql? query, Utf8JsonWriter writer, PipeWriter pipe,
+        CancellationToken cancellation)
+    {
+        int written = 0;
+        foreach (UserRecord record in store.List(query))
+        {
+            if (written == 0)
+            {
+                writer.WriteStartObject();
+            }
+
+            writer.WritePropertyName(record.I);
+            record.WriteTo(writer);
+            if (++written % RecordsPerFlush == 0)
+            {
+                writer.Flush();
+                await pipe.FlushAsync(cancellation);
+            }
+        }
+
+        if (written > 0)
+        {
+            writer.WriteEndObject();
+        }
+        else if (query is null)
+        {
+            writer.WriteNullValue();
+        }
+        else
+        {
+            writer.WriteStartObject();
+            writer.WriteEndObject();
+        }
+    }
+}

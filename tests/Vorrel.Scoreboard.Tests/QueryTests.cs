@@ -1,0 +1,106 @@
+using System.Net;
+
+namespace Vorrel.Scoreboard.Tests;
+
+public sealed class QueryTests
+{
+    // Keys chosen so that ties on k show the key order: integer keys numerically, then the rest by code unit.
+    private static readonly (string Id, double K)[] Records =
+    [
+        ("a", -5000), ("10", -3000), ("9", -3000), ("B", -3000), ("b", -3000), ("z", 0), ("m", 12.5),
+    ];
+
+    [Theory]
+    [InlineData("", "a,9,10,B,b,z,m")]
+    [InlineData("&limitToFirst=2", "a,9")]
+    [InlineData("&limitToLast=2", "z,m")]
+    [InlineData("&startAt=-3000", "9,10,B,b,z,m")]
+    [InlineData("&endAt=-3000", "a,9,10,B,b")]
+    [InlineData("&startAt=-3000&endAt=0&limitToFirst=3", "9,10,B")]
+    [InlineData("&startAt=-3000&endAt=0&limitToLast=3", "B,b,z")]
+    [InlineData("&equalTo=-3000", "9,10,B,b")]
+    [InlineData("&equalTo=12.5", "m")]
+    [InlineData("&startAt=null", "a,9,10,B,b,z,m")]
+    [InlineData("&startAt=true", "a,9,10,B,b,z,m")]
+    [InlineData("&startAt=%22x%22", "")]
+    [InlineData("&endAt=false", "")]
+    [InlineData("&endAt=%22x%22", "a,9,10,B,b,z,m")]
+    [InlineData("&equalTo=null", "")]
+    [InlineData("&equalTo=%22-3000%22", "")]
+    public async Task OrderedByAMemberWithTiesBrokenByKey(string filters, string expected)
+    {
+        await using LoopbackServer db = await SeededAsync();
+
+        var answer = await db.GetAsync("/users.json?orderBy=%22k%22" + filters);
+
+        Assert.Equal(HttpStatusCode.OK, answer.Status);
+        Assert.Equal(expected, string.Join(',', LoopbackServer.Keys(answer.Body)));
+    }
+
+    [Theory]
+    [InlineData("", "9,10,B,a,b,m,z")]
+    [InlineData("&startAt=%22B%22&endAt=%22m%22", "B,a,b,m")]
+    [InlineData("&limitToLast=2", "m,z")]
+    [InlineData("&equalTo=%2210%22", "10")]
+    public async Task OrderedByKey(string filters, string expected)
+    {
+        await using LoopbackServer db = await SeededAsync();
+
+        var answer = await db.GetAsync("/users.json?orderBy=%22%24key%22" + filters);
+
+        Assert.Equal(expected, string.Join(',', LoopbackServer.Keys(answer.Body)));
+    }
+
+    [Fact]
+    public async Task EveryBoardMemberCanBeOrderedBy()
+    {
+        await using LoopbackServer db = await SeededAsync();
+
+        foreach (string member in new[] { "k", "l", "f", "o", "t" })
+        {
+            var answer = await db.GetAsync($"/users.json?orderBy=%22{member}%22&limitToFirst=200");
+            Assert.Equal(Records.Length, LoopbackServer.Keys(answer.Body).Length);
+        }
+    }
+
+    [Theory]
+    [InlineData("/users.json?limitToFirst=2", "orderBy must be defined when other query parameters are defined")]
+    [InlineData("/users.json?orderBy=%22n%22", "Index not defined, add \".indexOn\": \"n\", for path \"/users\", to the rules")]
+    [InlineData("/users.json?orderBy=%22%24value%22", "Index not defined, add \".indexOn\": \".value\", for path \"/users\", to the rules")]
+    [InlineData("/users/a.json?orderBy=%22k%22", "Index not defined, add \".indexOn\": \"k\", for path \"/users/a\", to the rules")]
+    [InlineData("/users.json?orderBy=k", null)]
+    [InlineData("/users.json?orderBy=%22k%22&limitToFirst=0", null)]
+    [InlineData("/users.json?orderBy=%22k%22&limitToFirst=%22a%22", null)]
+    [InlineData("/users.json?orderBy=%22k%22&limitToFirst=1&limitToLast=1", null)]
+    [InlineData("/users.json?orderBy=%22k%22&equalTo=1&startAt=1", null)]
+    [InlineData("/users.json?orderBy=%22k%22&startAt=%7B%7D", null)]
+    [InlineData("/users.json?orderBy=%22%24key%22&startAt=5", null)]
+    [InlineData("/users.json?shallow=true", null)]
+    [InlineData("/users.json?print=loud", null)]
+    [InlineData("/users.json?print=silent&print=silent", null)]
+    public async Task BadQueriesAnswer400(string path, string? message)
+    {
+        await using LoopbackServer db = await SeededAsync();
+
+        var answer = await db.GetAsync(path);
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
+        Assert.StartsWith("{\"error\":", answer.Body, StringComparison.Ordinal);
+        if (message is not null)
+        {
+            using var error = System.Text.Json.JsonDocument.Parse(answer.Body);
+            Assert.Equal(message, error.RootElement.GetProperty("error").GetString());
+        }
+    }
+
+    private static async Task<LoopbackServer> SeededAsync()
+    {
+        LoopbackServer db = await LoopbackServer.StartAsync();
+        foreach ((string id, double k) in Records)
+        {
+            await db.CreateAsync(id, k);
+        }
+
+        return db;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Net;
+
+namespace Vorrel.Scoreboard.Tests;
+
+public sealed class StreamTests
+{
+    [Fact]
+    public async Task AStreamStartsWithTheWholeValueThenSendsEachWrite()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await db.CreateAsync("p1", k: -1);
+        await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
+
+        var first = await stream.NextAsync();
+        await db.PutAsync("/users/p1/k.json", "-2");
+        var put = await stream.NextAsync();
+        await db.CreateAsync("p2", k: -3);
+        await db.SendAsync(HttpMethod.Patch, LoopbackServer.WithAuth("/users.json"), """{"p1/k":-4,"p2/k":-5}""");
+        var created = await stream.NextAsync();
+        var patch = await stream.NextAsync();
+
+        Assert.Equal(("put", $$$"""{"path":"/","data":{"p1":{{{LoopbackServer.Record("p1", k: -1)}}}}}"""), first);
+        Assert.Equal(("put", $$"""{"path":"/p1","data":{{LoopbackServer.Record("p1", k: -2)}}}"""), put);
+        Assert.Equal(("put", $$"""{"path":"/p2","data":{{LoopbackServer.Record("p2", k: -3)}}}"""), created);
+        Assert.Equal(("patch", $$$"""{"path":"/","data":{"p1":{{{LoopbackServer.Record("p1", k: -4)}}},"p2":{{{LoopbackServer.Record("p2", k: -5)}}}}}"""), patch);
+    }
+
+    [Fact]
+    public async Task AStreamOnARecordOrMemberSeesOnlyItsOwnChanges()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using EventStream record = await EventStream.OpenAsync(db.Client, "/users/p1.json");
+        await using EventStream member = await EventStream.OpenAsync(db.Client, "/users/p1/k.json");
+
+        var emptyRecord = await record.NextAsync();
+        var emptyMember = await member.NextAsync();
+        await db.CreateAsync("other", k: -9);
+        await db.CreateAsync("p1", k: -1);
+
+        Assert.Equal(("put", """{"path":"/","data":null}"""), emptyRecord);
+        Assert.Equal(("put", """{"path":"/","data":null}"""), emptyMember);
+        Assert.Equal(("put", $$"""{"path":"/","data":{{LoopbackServer.Record("p1", k: -1)}}}"""), await record.NextAsync());
+        Assert.Equal(("put", """{"path":"/","data":-1}"""), await member.NextAsync());
+    }
+
+    [Fact]
+    public async Task AnIdleStreamGetsKeepAlives()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync(keepAlive: TimeSpan.FromMilliseconds(100));
+        await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
+
+        await stream.NextAsync();
+
+        Assert.Equal(("keep-alive", "null"), await stream.NextAsync());
+        Assert.Equal(("keep-alive", "null"), await stream.NextAsync());
+    }
+
+    [Fact]
+    public async Task AStreamOnAPlaceNobodyMayReadIsCancelled()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using EventStream stream = await EventStream.OpenAsync(db.Client, "/secret.json");
+
+        Assert.Equal("cancel", (await stream.NextAsync())?.Name);
+        Assert.Null(await stream.NextAsync());
+    }
+
+    [Fact]
+    public async Task AnOrderedStreamResendsTheWholeViewAfterWrites()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await db.CreateAsync("p1", k: -10);
+        await db.CreateAsync("p2", k: -20);
+        await db.CreateAsync("p3", k: -30);
+        await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json?orderBy=%22k%22&limitToFirst=2");
+
+        var first = await stream.NextAsync();
+        await db.PutAsync("/users/p1/k.json", "-40");
+        await db.PutAsync("/users/p2/k.json", "-5");
+        var next = await stream.NextAsync();
+
+        Assert.Equal("put", first?.Name);
+        Assert.Equal(["p3", "p2"], LoopbackServer.Keys(DataOf(first!.Value.Data)));
+        Assert.Equal(["p1", "p3"], LoopbackServer.Keys(DataOf(next!.Value.Data)));
+    }
+
+    [Fact]
+    public async Task ABadOrderedStreamIsRefusedBeforeItStarts()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        using var request = new HttpRequestMessage(HttpMethod.Get, "/users.json?orderBy=%22n%22&limitToFirst=200");
+        request.Headers.Accept.ParseAdd("text/event-stream");
+
+        using HttpResponseMessage response = await db.Client.SendAsync(request);
+
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+    }
+
+    private static string DataOf(string eventData)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(eventData);
+        Assert.Equal("/", document.RootElement.GetProperty("path").GetString());
+        return document.RootElement.GetProperty("data").GetRawText();
+    }
+
+    [Fact]
+    public async Task AClientThatLeavesIsForgottenAndWritesGoOn()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using (EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json"))
+        {
+            await stream.NextAsync();
+            Assert.Equal(1, db.Server.OpenStreams);
+        }
+
+        await db.CreateAsync("p1");
+        for (int i = 0; i < 100 && db.Server.OpenStreams > 0; i++)
+        {
+            await Task.Delay(20);
+        }
+
+        Assert.Equal(0, db.Server.OpenStreams);
+        Assert.Equal(HttpStatusCode.OK, (await db.PutAsync("/users/p1/k.json", "-3")).Status);
+    }
+
+    [Fact]
+    public async Task StoppingTheServerEndsItsStreams()
+    {
+        LoopbackServer db = await LoopbackServer.StartAsync();
+        await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
+        await stream.NextAsync();
+
+        Task stopping = db.DisposeAsync().AsTask();
+
+        Assert.Null(await stream.NextAsync());
+        await stopping;
+    }
+}
