@@ -71,9 +71,7 @@ public sealed class GiftTests
         Assert.False(video.GetChild(2).ActiveSelf);
 
         world.Driver.Seconds(5.1f);
-
-        // The house-ad layer draws no canvas of its own yet, so the player's press is made on the button directly.
-        Assert.True(world.Driver.Find<Button>("HouseAdVideoClose").Click());
+        world.Driver.Click("HouseAdVideoClose");
         world.Driver.Frames(30);
 
         Assert.Equal(150, world.Coins);

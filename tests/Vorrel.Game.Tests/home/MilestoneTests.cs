@@ -15,7 +15,7 @@ public sealed class MilestoneTests
     [InlineData(252)]
     public void The_last_level_of_a_difficulty_leads_to_the_celebration_and_on_to_the_last_level_page(int level)
     {
-        using var menu = new MenuScenario(withLevelScreen: true);
+        using var menu = new MenuScenario();
         menu.Prefs.SetString(PreferenceKeys.FirebaseUserName, "Ana");
         new PrefabsManager(menu.Prefs).SetLevel(level);
         menu.Driver.Load("MainScene");

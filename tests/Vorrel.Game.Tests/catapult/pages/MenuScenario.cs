@@ -1,7 +1,4 @@
-using Vorrel.Game.Content.Catapult;
-using Vorrel.Game.Content.Levels;
-using Vorrel.Game.Content.Screens;
-using Vorrel.Game.Content.Screens.Main;
+using Vorrel.Game.Content;
 using Vorrel.Game.Levels;
 using Vorrel.Game.Platform;
 using Vorrel.Runtime;
@@ -9,22 +6,21 @@ using Vorrel.Runtime;
 namespace Vorrel.Game.Tests.Catapult.Pages;
 
 /// <summary>
-/// A game with the level pages, the difficulty screen, the celebration and the more-games page, plain
-/// screens for the places they lead to, and a browser that only records what it was asked to open.
+/// The whole game's content with plain screens for the homes and the shop that are not built yet, and a
+/// browser that only records what it was asked to open.
 /// </summary>
 public sealed class MenuScenario : IDisposable
 {
     public static readonly GameAddresses Addresses = new(
         "https://store.test/vorrel", "https://store.test/developer", "https://social.test", "https://photos.test", "https://video.test");
 
-    private static readonly string[] Elsewhere = ["MainScene", "HomeScene1", "HomeScene3", "BallsScene"];
+    private static readonly string[] Elsewhere = ["HomeScene1", "HomeScene3", "BallsScene"];
 
     private readonly GameScenario game;
 
-    /// <param name="withLevelScreen">Builds the real level screen instead of a plain stand-in.</param>
-    public MenuScenario(bool writeCatalogue = true, bool withLevelScreen = false)
+    public MenuScenario(bool writeCatalogue = true)
     {
-        game = new GameScenario(runtime => Register(runtime, withLevelScreen), writeCatalogue: writeCatalogue);
+        game = new GameScenario(Register, writeCatalogue: writeCatalogue);
         Runtime.Services.Set<IWebBrowser>(Browser);
         Runtime.Services.Set(Addresses);
     }
@@ -60,25 +56,12 @@ public sealed class MenuScenario : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private static void Register(GameRuntime runtime, bool withLevelScreen)
+    private static void Register(GameRuntime runtime)
     {
-        if (withLevelScreen)
-        {
-            CatapultBallTemplates.Register(runtime);
-            LevelTemplates.Register(runtime);
-            MainSceneScreen.Register(runtime);
-        }
-
-        LevelsScreens.Register(runtime);
-        DifficultLevelsScreen.Register(runtime);
-        FireworksScreen.Register(runtime);
-        MoreGamesScreen.Register(runtime);
+        GameContent.Register(runtime);
         foreach (var name in Elsewhere)
         {
-            if (!runtime.Screens.Contains(name))
-            {
-                runtime.Screens.Register(name, scene => scene.CreateObject(name));
-            }
+            runtime.Screens.Register(name, scene => scene.CreateObject(name));
         }
     }
 }
