@@ -32,9 +32,9 @@ public static class UserDetailsScreen
         controller.errorMessage = UiKit.Label(card, "ErrorMessage", "", TypeSize.Body, UiKit.Top, new Vector2(0f, 370f),
             new Vector2(760f, 44f), Palette.Danger);
 
-        UiButtons.Text(card, "SaveUserDetailsButton", "Save", ButtonStyle.Primary, UiIcon.Check, UiKit.Bottom, new Vector2(110f, -50f),
+        UiButtons.Text(card, "SaveUserDetailsButton", "Save", ButtonStyle.Primary, UiIcon.Check, UiKit.Bottom, new Vector2(130f, -50f),
             new Vector2(220f, 72f), controller.SaveUserDetailsButton);
-        UiButtons.Text(card, "HomeButton", "Back", ButtonStyle.Secondary, UiIcon.Home, UiKit.Bottom, new Vector2(-110f, -50f),
+        UiButtons.Text(card, "HomeButton", "Back", ButtonStyle.Secondary, UiIcon.Home, UiKit.Bottom, new Vector2(-130f, -50f),
             new Vector2(220f, 72f), controller.HomeButton);
     }
 
