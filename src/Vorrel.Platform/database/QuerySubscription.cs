@@ -9,7 +9,8 @@ namespace Vorrel.Platform.Database;
 /// <summary>
 /// Keeps one ordered query fresh. Whether a server honours an ordered stream is not promised, so the
 /// stream only says "something changed": every put or patch, and a slow timer, read the ordered query
-/// again. A dropped stream reconnects with growing, jittered waits; a cancelled one ends the subscription.
+/// again, and an answer like the last one delivered is not delivered twice. A dropped stream reconnects with
+/// growing, jittered waits; a cancelled one ends the subscription.
 /// Results wait in a queue that a routine of the subscriber empties on the main thread.
 /// </summary>
 internal sealed class QuerySubscription(RestQuery query, RestDatabaseOptions options, HttpClient http) : IDisposable
@@ -51,6 +52,7 @@ internal sealed class QuerySubscription(RestQuery query, RestDatabaseOptions opt
 
     private async Task RefreshLoopAsync(CancellationToken cancellation)
     {
+        string? delivered = null;
         try
         {
             while (true)
@@ -68,7 +70,12 @@ internal sealed class QuerySubscription(RestQuery query, RestDatabaseOptions opt
                     }
                 }
 
-                results.Enqueue(await query.ReadAsync(cancellation).ConfigureAwait(false));
+                (ValueChangedEventArgs? change, string? json) = await query.ReadAsync(delivered, cancellation).ConfigureAwait(false);
+                delivered = json;
+                if (change is not null)
+                {
+                    results.Enqueue(change);
+                }
             }
         }
         catch (Exception error) when (error is OperationCanceledException or ChannelClosedException)

@@ -24,8 +24,11 @@ internal sealed class RestQuery(RestDatabase database, string[] path, string mem
 
     internal Uri Address => DatabaseAddress.For(database.BaseAddress, path, Parameters());
 
-    /// <summary>Reads the query once: the sorted snapshot, or an error.</summary>
-    internal async Task<ValueChangedEventArgs> ReadAsync(CancellationToken cancellation)
+    /// <summary>
+    /// Reads the query once: the sorted snapshot or an error, with the answer's text. An answer identical
+    /// to <paramref name="previous"/> gives no event: nothing changed.
+    /// </summary>
+    internal async Task<(ValueChangedEventArgs? Change, string? Json)> ReadAsync(string? previous, CancellationToken cancellation)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         deadline.CancelAfter(database.Options.RequestTimeout);
@@ -34,19 +37,21 @@ internal sealed class RestQuery(RestDatabase database, string[] path, string mem
             using HttpResponseMessage response = await database.Http.GetAsync(Address, deadline.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
-                return new ValueChangedEventArgs(null, await DatabaseErrors.FromAsync(response, deadline.Token).ConfigureAwait(false));
+                return (new ValueChangedEventArgs(null, await DatabaseErrors.FromAsync(response, deadline.Token).ConfigureAwait(false)), null);
             }
 
             string json = await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
-            return new ValueChangedEventArgs(SnapshotReader.Read(json, path.Length == 0 ? "" : path[^1], member, limit), null);
+            return json == previous
+                ? (null, json)
+                : (new ValueChangedEventArgs(SnapshotReader.Read(json, path.Length == 0 ? "" : path[^1], member, limit), null), json);
         }
         catch (JsonException error)
         {
-            return new ValueChangedEventArgs(null, new DatabaseError("The database sent malformed data: " + error.Message));
+            return (new ValueChangedEventArgs(null, new DatabaseError("The database sent malformed data: " + error.Message)), null);
         }
         catch (Exception error) when (DatabaseErrors.IsTransport(error) && !cancellation.IsCancellationRequested)
         {
-            return new ValueChangedEventArgs(null, DatabaseErrors.FromTransport(error));
+            return (new ValueChangedEventArgs(null, DatabaseErrors.FromTransport(error)), null);
         }
     }
 

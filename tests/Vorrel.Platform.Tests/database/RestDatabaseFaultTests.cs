@@ -56,6 +56,31 @@ public sealed class RestDatabaseFaultTests
     }
 
     [Fact]
+    public async Task An_answer_like_the_last_one_is_not_delivered_again()
+    {
+        await using var server = await FakeDatabaseServer.StartAsync();
+        server.ReadBody = TwoRecords;
+        server.Stream = async (response, _) =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                await FakeDatabaseServer.Send(response, "event: put\ndata: {\"path\":\"/\",\"data\":{}}\n\n");
+                await Task.Delay(100);
+            }
+
+            await Task.Delay(Timeout.Infinite);
+        };
+        using var world = new DatabaseWorld(server.Address);
+        using var subscription = world.Watch(world.Users.OrderByChild("k").LimitToFirst(200));
+
+        world.Until(() => server.Reads >= 3, "the reads the stream asked for");
+        Thread.Sleep(200);
+        world.Driver.Frames(5);
+
+        Assert.Single(world.Events);
+    }
+
+    [Fact]
     public async Task A_silent_stream_is_given_up_by_the_watchdog_and_reconnected()
     {
         await using var server = await FakeDatabaseServer.StartAsync();
