@@ -1,5 +1,7 @@
 using System.CommandLine;
 using Vorrel.Desktop.Cli;
+using Vorrel.Game.Content;
+using Vorrel.Game.Content.Screens;
 using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
 
@@ -10,7 +12,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window (tests, replays, tools)." };
-        var scene = new Option<string>("--scene") { Description = "The screen to start on.", DefaultValueFactory = _ => RuntimeShowcase.ScreenName };
+        var scene = new Option<string>("--scene") { Description = "The screen to start on.", DefaultValueFactory = _ => HomeScene1Screen.Name };
         var frames = new Option<int?>("--frames") { Description = "Stop after this many frames." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source (default: a new one each run)." };
         var replay = new Option<string?>("--replay") { Description = "Play the inputs of a replay file (one event a line: FRAME ACTION ARGS)." };
@@ -63,9 +65,10 @@ internal static class Program
     {
         var runtime = new GameRuntime(options.Seed);
         RuntimeShowcase.Register(runtime);
+        GameContent.Register(runtime);
         runtime.Screen.Orientation = options.Orientation;
         runtime.Log.LineWritten += Console.Error.WriteLine;
-        var notice = GameComposition.Compose(runtime, settings, folders);
+        using var services = GameComposition.Compose(runtime, settings, folders, out var notice);
         if (notice is not null)
         {
             runtime.Log.Error(notice);
@@ -79,6 +82,11 @@ internal static class Program
         if (!runtime.Screens.Contains(options.Scene))
         {
             return Fail($"no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.");
+        }
+
+        if (options.Frames is < 1)
+        {
+            return Fail($"--frames must be at least 1; got {options.Frames}.");
         }
 
         if (options.Headless && options.Screenshot is not null)
@@ -97,7 +105,7 @@ internal static class Program
                 ? HeadlessRun.Run(runtime, options, Console.Out)
                 : WindowRun.Run(runtime, options, Console.Error);
         }
-        catch (FormatException error)
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
             return Fail(error.Message);
         }

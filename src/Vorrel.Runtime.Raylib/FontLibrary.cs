@@ -5,84 +5,103 @@ namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
 /// DejaVu Sans at the pixel sizes the window needs, loaded once per size so text is drawn at its native
-/// size and stays crisp at any window scale. Falls back to raylib's built-in font with a notice.
+/// size and stays crisp at any window scale. Every size shares a few atlas pages, so a screen of labels
+/// in several sizes and weights draws without switching textures. Falls back to raylib's built-in font
+/// with a notice.
 /// </summary>
-internal sealed class FontLibrary : IDisposable
+internal sealed unsafe class FontLibrary : IDisposable
 {
-    private static readonly int[] Codepoints = BuildCodepoints();
+    private const int GlyphPadding = 4;
+    private static readonly int[] Codepoints = FontCodepoints.Build();
 
     private readonly Dictionary<int, Font> regular = [];
     private readonly Dictionary<int, Font> bold = [];
-    private string? regularPath;
-    private string? boldPath;
+    private TextureAtlas pages = new();
+    private byte[]? regularFile;
+    private byte[]? boldFile;
 
     public void Open(GameLog log)
     {
-        regularPath = FontFiles.Find(bold: false);
-        boldPath = FontFiles.Find(bold: true) ?? regularPath;
-        if (regularPath is null)
+        string? regularPath = FontFiles.Find(bold: false);
+        string? boldPath = FontFiles.Find(bold: true) ?? regularPath;
+        if (regularPath is null || boldPath is null)
         {
             log.Debug("font: DejaVu Sans was not found (install fonts-dejavu-core); using raylib's built-in font.");
+            return;
         }
+
+        regularFile = File.ReadAllBytes(regularPath);
+        boldFile = File.ReadAllBytes(boldPath);
     }
 
     /// <summary>The font for text drawn <paramref name="pixelSize"/> window pixels high.</summary>
     public Font Get(int pixelSize, bool isBold)
     {
         var fonts = isBold ? bold : regular;
-        if (fonts.TryGetValue(pixelSize, out var font))
+        if (!fonts.TryGetValue(pixelSize, out var font))
         {
-            return font;
+            var file = isBold ? boldFile : regularFile;
+            font = file is null ? GetFontDefault() : Load(file, pixelSize);
+            fonts[pixelSize] = font;
         }
 
-        string? path = isBold ? boldPath : regularPath;
-        font = path is null ? GetFontDefault() : LoadFontEx(path, pixelSize, Codepoints, Codepoints.Length);
-        if (path is not null)
-        {
-            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        }
-
-        fonts[pixelSize] = font;
         return font;
     }
 
     /// <summary>Drops every loaded size, e.g. after the window's scale changed; they load again on use.</summary>
     public void Clear()
     {
-        Unload(regular);
-        Unload(bold);
+        if (regularFile is not null)
+        {
+            Unload(regular);
+            Unload(bold);
+            pages.Dispose();
+            pages = new TextureAtlas();
+        }
+
+        regular.Clear();
+        bold.Clear();
     }
 
     public void Dispose() => Clear();
 
-    private void Unload(Dictionary<int, Font> fonts)
+    private Font Load(byte[] file, int size)
     {
-        if (regularPath is not null)
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codepoints = Codepoints)
         {
-            foreach (var font in fonts.Values)
-            {
-                UnloadFont(font);
-            }
+            glyphs = LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
         }
 
-        fonts.Clear();
+        Rectangle* recs = null;
+        var atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
+        ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
+        var entry = pages.Place(atlas);
+        UnloadImage(atlas);
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            recs[i].X += entry.Source.X;
+            recs[i].Y += entry.Source.Y;
+        }
+
+        return new Font
+        {
+            BaseSize = size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = entry.Texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
     }
 
-    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A (names and countries), and a few symbols.</summary>
-    private static int[] BuildCodepoints()
+    private static void Unload(Dictionary<int, Font> fonts)
     {
-        var codepoints = new List<int>();
-        for (int c = 0x20; c <= 0x7E; c++)
+        foreach (var font in fonts.Values)
         {
-            codepoints.Add(c);
+            UnloadFontData(font.Glyphs, font.GlyphCount);
+            MemFree(font.Recs);
         }
-
-        for (int c = 0xA0; c <= 0x17F; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        codepoints.AddRange([0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2713, 0x2715]);
-        return [.. codepoints];
     }
 }

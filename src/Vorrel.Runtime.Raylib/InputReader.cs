@@ -6,7 +6,7 @@ namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
 /// Reads mouse, keyboard and typed text from raylib into the snapshot the runtime samples. The mouse is
-/// mapped into screen reference pixels through the letterbox; Ctrl+V types the clipboard.
+/// mapped into screen reference pixels through the letterbox; Ctrl+V pastes the clipboard.
 /// </summary>
 internal sealed class InputReader
 {
@@ -36,32 +36,25 @@ internal sealed class InputReader
             }
         }
 
-        ReadTyped(snapshot.Typed);
+        ReadText(snapshot);
     }
 
-    private static void ReadTyped(StringBuilder typed)
+    private static void ReadText(InputSnapshot snapshot)
     {
+        var typed = snapshot.Typed;
         Span<char> units = stackalloc char[2];
         for (int codepoint = GetCharPressed(); codepoint != 0; codepoint = GetCharPressed())
         {
-            if (codepoint >= 0x20)
+            if (codepoint >= 0x20 && Rune.TryCreate(codepoint, out var rune))
             {
-                int length = new Rune(codepoint).EncodeToUtf16(units);
-                typed.Append(units[..length]);
+                typed.Append(units[..rune.EncodeToUtf16(units)]);
             }
         }
 
         bool control = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
         if (control && IsKeyPressed(KeyboardKey.V))
         {
-            string clipboard = GetClipboardText_() ?? string.Empty;
-            foreach (char c in clipboard)
-            {
-                if (!char.IsControl(c))
-                {
-                    typed.Append(c);
-                }
-            }
+            snapshot.Paste = GetClipboardText_() ?? string.Empty;
         }
     }
 }

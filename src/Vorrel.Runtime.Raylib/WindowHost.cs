@@ -89,6 +89,15 @@ public sealed class WindowHost : IDisposable
         {
             if (WindowShouldClose())
             {
+                // Closed by the player: the last frame is already shown, so draw it again to capture it.
+                if (options.ScreenshotPath is not null)
+                {
+                    BeginFrame();
+                    Draw();
+                    File.WriteAllBytes(options.ScreenshotPath, capture!.CapturePng());
+                    Present();
+                }
+
                 break;
             }
 
@@ -174,6 +183,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Hands the frame to the GPU and shows it (where llvmpipe does its rasterising).</summary>
     internal static void Present() => EndDrawing();
+
+    /// <summary>Blocks until the GPU has finished everything asked of it (reading a pixel back waits for it).</summary>
+    internal static unsafe void WaitForGpu() => MemFree(Rlgl.ReadScreenPixels(1, 1));
 
     private void Draw() => painter!.Draw(letterbox);
 }

@@ -6,7 +6,8 @@ namespace Vorrel.Bench;
 /// <summary>
 /// Host time to draw 300 sprites, 60 labels and 4 trails. <see cref="WholeFrame"/> includes handing the
 /// frame to the GPU and presenting it (with Mesa's llvmpipe that is CPU rasterising); <see cref="DrawCallsOnly"/>
-/// is the host's own work: walking the renderers and the draw list and filling raylib's batches.
+/// is the host's own work: walking the renderers and the draw list and filling raylib's batches, with the
+/// GPU idle when it starts.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1, 1)]
@@ -47,6 +48,11 @@ public class DrawingBenchmarks
     [Benchmark]
     public void DrawCallsOnly() => screen!.Host.DrawOnly();
 
+    /// <summary>Lets the GPU finish, so the next timed frame does not wait for this one.</summary>
     [IterationCleanup(Target = nameof(DrawCallsOnly))]
-    public void PresentAfterwards() => WindowHost.Present();
+    public void PresentAfterwards()
+    {
+        WindowHost.Present();
+        WindowHost.WaitForGpu();
+    }
 }

@@ -8,12 +8,19 @@ public static class RuntimeShowcase
 {
     public const string ScreenName = "RuntimeShowcase";
 
-    public static void Register(GameRuntime runtime) => runtime.Screens.Register(ScreenName, Build);
+    /// <summary>Registers the screen; its sounds are synthesised once, here.</summary>
+    public static void Register(GameRuntime runtime)
+    {
+        var sounds = GameSounds.CreateAll();
+        runtime.Screens.Register(ScreenName, scene => Build(scene, sounds));
+    }
 
-    private static void Build(Scene scene)
+    private static void Build(Scene scene, IReadOnlyDictionary<string, AudioClip> sounds)
     {
         var art = new ShowcaseArt();
         var director = ShowcaseWorld.Build(scene, art);
+        director.Sounds = sounds;
+        director.GameObject.AddComponent<AudioSource>();
         ShowcaseInterface.Build(scene, art, director);
     }
 }

@@ -32,16 +32,23 @@ internal sealed class ShowcaseDirector : Behaviour
 
     public Popup? Popup { get; set; }
 
+    public IReadOnlyDictionary<string, AudioClip> Sounds { get; set; } = new Dictionary<string, AudioClip>();
+
     /// <summary>Throws now, from the start, at the crates as they stand.</summary>
     public void Throw()
     {
         var ball = Ball!;
+        ball.Kind = BodyKind.Dynamic;
         ball.Transform.Position = ballHome;
         ball.Velocity = new Vector2(11.5f, 3.5f);
         ball.AngularVelocity = -360f;
         ball.GameObject.GetComponent<TrailRenderer>()?.Clear();
         Sparks?.Play();
+        Play(GameSounds.Whoosh);
     }
+
+    /// <summary>Plays one of the game's sounds on the showcase's audio source.</summary>
+    public void Play(string sound) => GameObject.Require<AudioSource>().PlayOneShot(Sounds[sound]);
 
     public void TintBall(Color color) => Ball!.GameObject.Require<SpriteRenderer>().Color = color;
 
@@ -55,7 +62,7 @@ internal sealed class ShowcaseDirector : Behaviour
         }
 
         InvokeRepeating(nameof(Restack), ThrowEvery - 0.6f, ThrowEvery);
-        InvokeRepeating(nameof(ThrowAgain), 1.9f, ThrowEvery);
+        InvokeRepeating(nameof(Throw), 1.9f, ThrowEvery);
         InvokeRepeating(nameof(CountCoin), 0.1f, 0.1f);
     }
 
@@ -75,12 +82,6 @@ internal sealed class ShowcaseDirector : Behaviour
             popupShown = true;
             Popup.Show();
         }
-    }
-
-    private void ThrowAgain()
-    {
-        Ball!.Kind = BodyKind.Dynamic;
-        Throw();
     }
 
     private void Restack()

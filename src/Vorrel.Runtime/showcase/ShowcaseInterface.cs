@@ -43,10 +43,11 @@ internal static class ShowcaseInterface
 
         float y = 92f;
         Row(ButtonObject(panel, "ThrowButton", "Throw", ShowcaseArt.Orange, director.Throw), ref y);
-        var popup = BuildPopup(canvas);
+        Action click = () => director.Play(GameSounds.Click);
+        var popup = BuildPopup(canvas, () => director.Play(GameSounds.Click));
         director.Popup = popup;
-        Row(ButtonObject(panel, "PopupButton", "Show popup", ShowcaseArt.Teal, popup.Show), ref y);
-        Row(ButtonObject(panel, "RotateButton", "Rotate", ShowcaseArt.Teal, () => Rotate(scene.Runtime)), ref y);
+        Row(ButtonObject(panel, "PopupButton", "Show popup", ShowcaseArt.Teal, click + popup.Show), ref y);
+        Row(ButtonObject(panel, "RotateButton", "Rotate", ShowcaseArt.Teal, click + (() => Rotate(scene.Runtime))), ref y);
         var locked = ButtonObject(panel, "LockedButton", "Locked", ShowcaseArt.Teal, () => { });
         locked.Require<Button>().Interactable = false;
         Row(locked, ref y);
@@ -75,7 +76,7 @@ internal static class ShowcaseInterface
         runtime.LoadScreen(RuntimeShowcase.ScreenName);
     }
 
-    private static Popup BuildPopup(GameObject canvas)
+    private static Popup BuildPopup(GameObject canvas, Action click)
     {
         var root = Panel(canvas, "ShowcasePopup", Color.White);
         root.Require<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 300));
@@ -85,7 +86,7 @@ internal static class ShowcaseInterface
         var body = Text(root, "PopupText", "It scales in, dims what lies below, and Escape closes it.", 20, bold: false, TextAlignment.Center);
         body.Require<Label>().Wrap = true;
         body.Require<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0, 136), new Vector2(440, 60));
-        var close = ButtonObject(root, "ClosePopupButton", "Close", ShowcaseArt.Orange, popup.Hide);
+        var close = ButtonObject(root, "ClosePopupButton", "Close", ShowcaseArt.Orange, click + popup.Hide);
         close.Require<UiRect>().Place(new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(220, 64));
         popup.CloseButton = close.Require<Button>();
         root.SetActive(false);

@@ -194,7 +194,16 @@ public class BallController : Behaviour
         }
     }
 
-    protected override void OnDestroyed() => GameConstants.NO_OF_BALLS--;
+    protected override void OnDestroyed()
+    {
+        GameConstants.NO_OF_BALLS--;
+
+        // The arrow is a separate object; a ball blown up while held must not leave it on the screen.
+        if (cloneArrow is not null)
+        {
+            Scene.Destroy(cloneArrow);
+        }
+    }
 
     private InvalidOperationException Missing(string what) => new($"The ball '{GameObject.Name}' has no {what}; its template must set it.");
 }

@@ -70,9 +70,20 @@ public static class UiIcons
 
     private static Sprite Star(string name, Color fill)
     {
-        var outer = StarPoints(30f, 13f);
-        var inner = StarPoints(25f, 10.5f);
-        return new SpriteBuilder(name, Size, Size).Polygon(Palette.Outline, outer).Polygon(fill, inner).Build();
+        var builder = new SpriteBuilder(name, Size, Size);
+        StarFan(builder, StarPoints(30f, 13f), Palette.Outline);
+        StarFan(builder, StarPoints(25f, 10.5f), fill);
+        return builder.Build();
+    }
+
+    // A star is concave, so it is filled as triangles around its centre rather than as one polygon.
+    private static void StarFan(SpriteBuilder builder, Vector2[] points, Color color)
+    {
+        var centre = new Vector2(32f, 33f);
+        for (int i = 0; i < points.Length; i++)
+        {
+            builder.Polygon(color, centre, points[i], points[(i + 1) % points.Length]);
+        }
     }
 
     private static Vector2[] StarPoints(float outerRadius, float innerRadius)

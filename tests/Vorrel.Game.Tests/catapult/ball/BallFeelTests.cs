@@ -1,19 +1,23 @@
 using System.Numerics;
 using Vorrel.Game.Catapult.Ball;
 using Vorrel.Game.Content.Catapult;
+using Vorrel.Game.State;
 using Vorrel.Game.Tests.State;
 using Vorrel.Runtime;
 using Xunit.Abstractions;
 
 namespace Vorrel.Game.Tests.Catapult.Ball;
 
-/// <summary>Documents how each ball feels: a full pull at 45° on a flat floor, launch speed and carry.</summary>
+/// <summary>Documents how each ball feels: a full pull at 45°, launch speed and carry to the first floor contact.</summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class BallFeelTests(ITestOutputHelper output)
 {
     // Ball keys in the order of the speed the shop shows (slowest first), and of the weight it shows (lightest first).
     private static readonly string[] BySpeedShown = ["ball3", "ball2", "ball4", "ball5", "ball6", "ball7", "ball8"];
     private static readonly string[] ByWeightShown = ["ball2", "ball4", "ball5", "ball6", "ball7", "ball8", "ball3"];
+
+    // Deeper than a full pull reaches, so the pull never grazes it: the launcher alone sets the flight.
+    private static readonly float FlatFloorTop = BallRange.RestPoint.Y - 3.6f;
 
     [Fact]
     public void A_full_pull_at_45_degrees_carries_every_ball_a_screen_sized_distance_in_the_shop_order()
@@ -39,24 +43,14 @@ public sealed class BallFeelTests(ITestOutputHelper output)
 
     private static (float Speed, float Carry, float Momentum) Shoot(string ball)
     {
-        using var range = new BallRange(ball);
+        using var range = new BallRange(ball, floorTop: FlatFloorTop);
         range.Launch(BallRange.FullPullToward(45f));
         var controller = range.Ball.Require<BallController>();
         var body = range.Ball.Require<Rigidbody>();
         range.Driver.Until(() => controller.spring is null, 120, "the spring to let go");
         float speed = body.Velocity.Length();
         float momentum = speed * body.Mass;
-        float radius = range.Ball.Require<CircleCollider>().Radius;
-        float falling = 0f;
-        range.Driver.Until(
-            () =>
-            {
-                bool bounced = falling < 0f && body.Velocity.Y >= 0f && body.Position.Y < BallRange.FloorTop + radius + 0.3f;
-                falling = body.Velocity.Y;
-                return bounced;
-            },
-            600,
-            "the ball to land");
+        range.Driver.Until(() => GameConstants.SCORE > 0f, 600, "the ball to land");
         return (speed, body.Position.X - BallRange.RestPoint.X, momentum);
     }
 }

@@ -100,10 +100,14 @@ public sealed class BallLaunchTests
         var controller = range.Ball.Require<BallController>();
         range.Driver.Until(() => controller.spring is null, 120, "the spring to let go");
 
-        range.Driver.PressAt(range.Ball.Transform.Position);
-        range.Driver.ReleaseAt(range.Ball.Transform.Position);
-
+        // Straight to the handlers: a flying ball is hard to hit with a pointer, and the guard is what matters.
+        controller.OnPointerDown();
         Assert.False(controller.clickedOn);
+        controller.OnPointerUp();
+        range.Driver.Frames(1);
+
+        Assert.Equal(BodyKind.Dynamic, range.Ball.Require<Rigidbody>().Kind);
+        Assert.Null(controller.spring);
         Assert.Equal(1, GameConstants.BALLS_USED);
     }
 

@@ -5,7 +5,7 @@ using Vorrel.Runtime;
 namespace Vorrel.Game.Tests.Catapult.Ball;
 
 /// <summary>
-/// A small test screen for catapult balls: a camera of half-height 14, a flat floor under the catapult's foot,
+/// A small test screen for catapult balls: a camera of half-height 14, a flat floor (by default under the catapult's foot),
 /// one ball-on-catapult assembly at the rest point, and optionally one wall with a tag of the test's choice.
 /// </summary>
 public sealed class BallRange : IDisposable
@@ -17,13 +17,14 @@ public sealed class BallRange : IDisposable
     private readonly GameScenario scenario;
     private readonly string assemblyName;
 
-    public BallRange(string ball = "ball2", string floorTag = "Floor", (string Tag, Vector2 At, Vector2 Size)? wall = null)
+    public BallRange(string ball = "ball2", string floorTag = "Floor", (string Tag, Vector2 At, Vector2 Size)? wall = null, float? floorTop = null)
     {
+        float top = floorTop ?? FloorTop;
         assemblyName = ball;
         scenario = new GameScenario(runtime =>
         {
             CatapultBallTemplates.Register(runtime);
-            runtime.Screens.Register(ScreenName, scene => Build(scene, ball, floorTag, wall));
+            runtime.Screens.Register(ScreenName, scene => Build(scene, ball, floorTag, wall, top));
         });
         Driver.Load(ScreenName);
     }
@@ -54,12 +55,12 @@ public sealed class BallRange : IDisposable
 
     public void Dispose() => scenario.Dispose();
 
-    private void Build(Scene scene, string ball, string floorTag, (string Tag, Vector2 At, Vector2 Size)? wall)
+    private static void Build(Scene scene, string ball, string floorTag, (string Tag, Vector2 At, Vector2 Size)? wall, float floorTop)
     {
         scene.CreateObject("Main Camera").AddComponent<Camera>().OrthographicSize = 14f;
         var floor = scene.CreateObject("Floor");
         floor.Tag = floorTag;
-        floor.Transform.Position = new Vector2(0f, FloorTop - 0.5f);
+        floor.Transform.Position = new Vector2(0f, floorTop - 0.5f);
         var floorBox = floor.AddComponent<BoxCollider>();
         floorBox.Size = new Vector2(400f, 1f);
         floorBox.Friction = 0.6f;

@@ -69,6 +69,22 @@ public sealed class BombBallTests
     }
 
     [Fact]
+    public void Jump_while_the_bomb_is_held_leaves_no_arrow_behind()
+    {
+        using var range = new BallRange("ball8");
+        range.Driver.PressAt(BallRange.RestPoint);
+        range.Driver.DragTo(BallRange.RestPoint + new Vector2(-2f, -1f));
+        Assert.True(range.Driver.Exists("Arrow"));
+
+        range.Driver.Host.Input.SetKey(Key.Space, true);
+        range.Driver.DragTo(BallRange.RestPoint + new Vector2(-2f, -1f));
+        range.Driver.Frames(1);
+
+        Assert.False(range.BallExists);
+        Assert.Null(range.Scene.FindIncludingInactive("Arrow"));
+    }
+
+    [Fact]
     public void The_blast_topples_a_small_tower_booms_and_clears_itself_away()
     {
         using var range = new BallRange("ball8", floorTag: "Ground");

@@ -1,0 +1,28 @@
+using Vorrel.Game.Content.Catapult;
+using Vorrel.Game.Content.Levels;
+using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Content.Screens.Main;
+using Vorrel.Game.Content.Screens.Scoreboard;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Content;
+
+/// <summary>Registers the game's templates and screens with a runtime.</summary>
+public static class GameContent
+{
+    public static void Register(GameRuntime runtime)
+    {
+        CatapultBallTemplates.Register(runtime);
+        LevelTemplates.Register(runtime);
+        MainSceneScreen.Register(runtime);
+        ScoreboardScreens.Register(runtime);
+        DifficultLevelsScreen.Register(runtime);
+        LevelsScreens.Register(runtime);
+        FireworksScreen.Register(runtime);
+        MoreGamesScreen.Register(runtime);
+        HomeScreens.Register(runtime);
+
+        // Last, so that they stand in only for screens nothing else has registered.
+        HomePlaceholderScreens.Register(runtime);
+    }
+}
