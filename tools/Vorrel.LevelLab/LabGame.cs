@@ -1,6 +1,5 @@
-using Vorrel.Game.Content.Catapult;
+using Vorrel.Game.Content;
 using Vorrel.Game.Content.Levels;
-using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Levels;
 using Vorrel.Game.Platform;
@@ -49,7 +48,7 @@ public sealed class LabGame : IDisposable
         var ads = new HouseAdNetwork(Runtime, new HouseAdSettings { LoadSeconds = 0.1f });
         Runtime.Services.Set<IMobileAds>(ads);
         Runtime.Services.Set<IRewardedVideoAds>(ads);
-        RegisterContent(Runtime);
+        GameContent.Register(Runtime);
         if (design is not null || decorate is not null)
         {
             var builder = LevelTemplates.Builder(Runtime);
@@ -80,14 +79,6 @@ public sealed class LabGame : IDisposable
 
     /// <summary>The stored record of the level, with what the last play wrote into it.</summary>
     public Level StoredRecord => new LevelsManager().LoadCurrentLevel(LevelNumber)!;
-
-    public static void RegisterContent(GameRuntime runtime)
-    {
-        CatapultBallTemplates.Register(runtime);
-        LevelTemplates.Register(runtime);
-        MainSceneScreen.Register(runtime);
-        PlaceholderScreens.Register(runtime);
-    }
 
     private static void UseRow(LevelDesign design)
     {
