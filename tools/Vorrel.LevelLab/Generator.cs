@@ -64,7 +64,7 @@ public static class Generator
             float far = Math.Min(16f + (tier * 8f) - (variant * 3f), 34f) + (attempt / 40f);
             float x = Layout.Snap(row.X + (side * (near + ((float)r.NextDouble() * (far - near)))));
             float lift = (float)r.NextDouble() * (2f + (tier * 2.5f)) * MathF.Max(0f, 1f - (variant * 0.3f));
-            if (Structures.TryBuild(layout, kind, x, boxes, lift, tnt && kind != Structures.Kind.Carried))
+            if (Structures.TryBuild(layout, kind, x, boxes, lift, tnt && kind != Structures.Kind.Carried, narrow: variant >= 2 && boxes > 1))
             {
                 return;
             }

@@ -7,7 +7,7 @@ namespace Vorrel.LevelLab;
 /// <summary>Solves one level in this process, laying it out again in plainer variants when the search fails.</summary>
 public static class SolveCommand
 {
-    public static int SolveLevel(int level, int beam, int redesigns, int seed, bool onlyMissing)
+    public static int SolveLevel(int level, int beam, int redesigns, int seed, bool onlyMissing, int budgetSeconds)
     {
         var root = Solutions.RepositoryRoot();
         var levels = Solutions.LevelsFolder(root);
@@ -18,29 +18,42 @@ public static class SolveCommand
 
         var stored = LevelDesign.Load(levels, level);
         var clock = Stopwatch.StartNew();
-        int attempts = redesigns + 1;
         bool mayEase = !Catalogue.TellingRows.Contains(level) && stored.OneStart < stored.TwoStar;
-        for (int attempt = 0; attempt < (mayEase ? 2 * attempts : attempts); attempt++)
+        var attempts = new List<(int Variant, bool Eased)> { (0, false) };
+        for (int v = 1; v <= redesigns; v++)
         {
-            // Past the plainer layouts, a row free to change gives three stars for one more ball.
-            int variant = attempt % attempts;
-            var row = attempt < attempts ? stored : Eased(stored);
-            var design = attempt == 0 ? stored : Generator.Generate(row, seed, variant);
-            var shots = new Solver(level, design, beam, Console.WriteLine).Solve();
+            attempts.Add((v, false));
+            if (mayEase && v >= 2)
+            {
+                // Past the plainer layouts, a row free to change gives three stars for one more ball.
+                attempts.Add((v, true));
+            }
+        }
+
+        foreach (var (variant, eased) in attempts)
+        {
+            var design = variant == 0 ? stored : Generator.Generate(eased ? Eased(stored) : stored, seed, variant);
+            if (Verifier.Idle(level, design) is { } unstable)
+            {
+                Console.WriteLine($"level {level}: variant {variant} does not stand still: {unstable}");
+                continue;
+            }
+
+            var shots = new Solver(level, design, beam, TimeSpan.FromSeconds(budgetSeconds), Console.WriteLine).Solve();
             if (shots is null)
             {
                 Console.WriteLine($"level {level}: variant {variant} unsolved after {clock.Elapsed.TotalSeconds:F0} s");
                 continue;
             }
 
-            if (attempt > 0)
+            if (variant > 0)
             {
                 design.Save(levels);
             }
 
             Solutions.Save(Solutions.SolutionsFolder(root), level, LevelPlay.Events(new System.Numerics.Vector2(design.X, design.Y), shots));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"RESULT level={level} difficulty={Catalogue.Difficulty(level)} balls={shots.Count} oneStart={design.OneStart} variant={variant} eased={attempt >= attempts} seconds={clock.Elapsed.TotalSeconds:F1}"));
+                $"RESULT level={level} difficulty={Catalogue.Difficulty(level)} balls={shots.Count} oneStart={design.OneStart} variant={variant} eased={eased} seconds={clock.Elapsed.TotalSeconds:F1}"));
             return 0;
         }
 

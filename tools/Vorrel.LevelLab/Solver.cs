@@ -6,12 +6,14 @@ namespace Vorrel.LevelLab;
 /// Searches launches for one level: a beam of the most promising shot sequences, widened one shot at a
 /// time over a grid of angles and pulls, until a sequence passes the level with three stars.
 /// </summary>
-public sealed class Solver(int levelNumber, LevelDesign? design, int beamWidth, Action<string> progress)
+public sealed class Solver(int levelNumber, LevelDesign? design, int beamWidth, TimeSpan budget, Action<string> progress)
 {
-    private static readonly float[] Stretches = [0.5f, 0.65f, 0.8f, 0.9f, 1f];
+    private static readonly float[] Stretches = [0.55f, 0.75f, 0.9f, 1f];
 
+    /// <summary>A passing sequence of shots, or null when none turned up within the budget.</summary>
     public List<Shot>? Solve()
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         Vorrel.Game.Levels.Level row;
         List<float> boxXs;
         using (var game = new LabGame(levelNumber, design))
@@ -37,6 +39,12 @@ public sealed class Solver(int levelNumber, LevelDesign? design, int beamWidth, 
             {
                 foreach (var (angle, stretch) in grid)
                 {
+                    if (clock.Elapsed > budget)
+                    {
+                        progress($"level {levelNumber}: out of time");
+                        return null;
+                    }
+
                     List<Shot> shots = [.. prefix, Shot.Toward(frame, rest, angle, stretch)];
                     var outcome = LevelPlay.Play(levelNumber, design, shots, LevelPlay.ShotGap - 4, untilStored: false);
                     if (outcome.Failed)
@@ -103,7 +111,7 @@ public sealed class Solver(int levelNumber, LevelDesign? design, int beamWidth, 
         var angles = new List<float>();
         bool right = boxXs.Count == 0 || boxXs.Any(x => x > catapultX - 1f);
         bool left = boxXs.Count == 0 || boxXs.Any(x => x < catapultX + 1f);
-        for (float a = -16f; a <= 84f; a += 3f)
+        for (float a = -16f; a <= 84f; a += 4f)
         {
             if (right)
             {

@@ -15,14 +15,15 @@ public static class Structures
     }
 
     /// <summary>Lays out one structure of <paramref name="boxes"/> boxes at <paramref name="x"/>; false when its strip is taken.</summary>
-    public static bool TryBuild(Layout layout, Kind kind, float x, int boxes, float lift, bool tnt, float towerBase = 0.8f)
+    public static bool TryBuild(Layout layout, Kind kind, float x, int boxes, float lift, bool tnt, float towerBase = 0.8f, bool narrow = false)
     {
         var r = layout.Random;
         switch (kind)
         {
             case Kind.Tower:
             {
-                float width = 1.2f + (0.3f * r.Next(0, 3));
+                // A narrow pillar balances its column: any hit brings the whole column down.
+                float width = narrow ? 0.6f : 1.2f + (0.3f * r.Next(0, 3));
                 if (!layout.TryTake(x - (width / 2f), x + (width / 2f)))
                 {
                     return false;

@@ -28,12 +28,13 @@ public static class Verifier
             return $"the solution ends with {outcome.BoxesLeft} box(es) left, passed {outcome.Passed}, {outcome.Stars} star(s)";
         }
 
-        return Idle(levelNumber);
+        return Idle(levelNumber, null);
     }
 
-    private static string? Idle(int levelNumber)
+    /// <summary>Null when the level, as shipped or as <paramref name="design"/> lays it out, stands still untouched.</summary>
+    public static string? Idle(int levelNumber, LevelDesign? design)
     {
-        using var game = new LabGame(levelNumber);
+        using var game = new LabGame(levelNumber, design);
         game.Driver.Frames(1);
         var before = LevelPlay.BoxPositions(game.Driver.Scene);
         int tntBefore = CountTnt(game.Driver.Scene);
