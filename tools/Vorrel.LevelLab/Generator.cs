@@ -58,7 +58,7 @@ public static class Generator
                 continue;
             }
 
-            var kind = boxes > 6 ? Structures.Kind.Pyramid : kinds[r.Next(kinds.Length)];
+            var kind = boxes <= 6 ? kinds[r.Next(kinds.Length)] : variant < 2 ? Structures.Kind.Pyramid : Structures.Kind.Dominoes;
             int side = SideFor(layout, row.X, r);
             float near = 7f + (tier * 2f) - variant;
             float far = Math.Min(16f + (tier * 8f) - (variant * 3f), 34f) + (attempt / 40f);

@@ -30,25 +30,4 @@ public readonly record struct Shot(int Frame, Vector2 Pull)
         events.Add(new ReplayEvent(Frame + DragFrames, ReplayAction.Drag, Pull));
         events.Add(new ReplayEvent(ReleaseFrame, ReplayAction.Release, Pull));
     }
-
-    /// <summary>Reads the shots back from replay events written by <see cref="AppendEvents"/>.</summary>
-    public static List<Shot> FromEvents(IReadOnlyList<ReplayEvent> events)
-    {
-        var shots = new List<Shot>();
-        int pressFrame = -1;
-        foreach (var e in events)
-        {
-            if (e.Action == ReplayAction.Press)
-            {
-                pressFrame = e.Frame;
-            }
-            else if (e.Action == ReplayAction.Release && pressFrame >= 0)
-            {
-                shots.Add(new Shot(pressFrame, e.Point));
-                pressFrame = -1;
-            }
-        }
-
-        return shots;
-    }
 }

@@ -32,7 +32,7 @@ public static class SolveCommand
 
         foreach (var (variant, eased) in attempts)
         {
-            var design = variant == 0 ? stored : Generator.Generate(eased ? Eased(stored) : stored, seed, variant);
+            var design = variant == 0 ? stored : AsStored(Generator.Generate(eased ? Eased(stored) : stored, seed, variant));
             if (Verifier.Idle(level, design) is { } unstable)
             {
                 Console.WriteLine($"level {level}: variant {variant} does not stand still: {unstable}");
@@ -60,6 +60,21 @@ public static class SolveCommand
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"RESULT level={level} difficulty={Catalogue.Difficulty(level)} unsolved seconds={clock.Elapsed.TotalSeconds:F1}"));
         return 1;
+    }
+
+    /// <summary>The layout as its file will hold it: the search must see the rounded figures the game reads.</summary>
+    private static LevelDesign AsStored(LevelDesign design)
+    {
+        var folder = Directory.CreateTempSubdirectory("vorrel-design-").FullName;
+        try
+        {
+            design.Save(folder);
+            return LevelDesign.Load(folder, design.LevelNumber);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static LevelDesign Eased(LevelDesign stored)

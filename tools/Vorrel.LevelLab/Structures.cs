@@ -12,6 +12,7 @@ public static class Structures
         Shelf,
         Bridge,
         Carried,
+        Dominoes,
     }
 
     /// <summary>Lays out one structure of <paramref name="boxes"/> boxes at <paramref name="x"/>; false when its strip is taken.</summary>
@@ -31,6 +32,28 @@ public static class Structures
 
                 float top = layout.Pillar(x, width, layout.FloorTop + towerBase + lift, r.Next(0, 4) == 0 ? LevelPieceKinds.RayStand : LevelPieceKinds.Platform);
                 layout.Column(x, top, boxes, tnt);
+                return true;
+            }
+
+            case Kind.Dominoes:
+            {
+                // Balanced columns close enough that one falling column knocks over the next.
+                int columns = (boxes + 4) / 5;
+                float spacing = 2.4f;
+                float half = ((columns - 1) * spacing / 2f) + 0.75f;
+                if (!layout.TryTake(x - half, x + half))
+                {
+                    return false;
+                }
+
+                for (int c = 0; c < columns; c++)
+                {
+                    float at = Layout.Snap(x - half + 0.75f + (c * spacing));
+                    int inColumn = (boxes / columns) + (c < boxes % columns ? 1 : 0);
+                    float top = layout.Pillar(at, 0.6f, layout.FloorTop + towerBase + lift);
+                    layout.Column(at, top, inColumn);
+                }
+
                 return true;
             }
 
