@@ -15,17 +15,18 @@ internal static class Program
         var handMade = new Option<bool>("--hand-made") { Description = "Lay out the hand-made levels too." };
         var level = new Argument<int>("level");
         var budget = new Option<int>("--budget") { Description = "Seconds of search for each layout of a level.", DefaultValueFactory = _ => 45 };
+        var firstVariant = new Option<int>("--first-variant") { Description = "Skip the layouts before this one (0 is the stored layout)." };
         var missing = new Option<bool>("--missing") { Description = "Only levels without a stored solution." };
 
         var generate = new Command("generate", "Lay out levels from their rows (deterministic per seed).") { from, to, seed, handMade };
         generate.SetAction(p => GenerateCommand.Run(Range(p.GetValue(from), p.GetValue(to)), p.GetValue(seed), p.GetValue(handMade)));
 
-        var solve = new Command("solve", "Search launches until each level passes with three stars; store the solutions.") { from, to, jobs, beam, redesigns, seed, missing, budget };
+        var solve = new Command("solve", "Search launches until each level passes with three stars; store the solutions.") { from, to, jobs, beam, redesigns, seed, missing, budget, firstVariant };
         solve.SetAction(p => Report("unsolved", Workers.Run("solve-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
-            ["--beam", Text(p.GetValue(beam)), "--redesigns", Text(p.GetValue(redesigns)), "--seed", Text(p.GetValue(seed)), "--budget", Text(p.GetValue(budget)), .. (p.GetValue(missing) ? new[] { "--missing" } : [])])));
-        var solveLevel = new Command("solve-level", "Solve one level in this process.") { level, beam, redesigns, seed, missing, budget };
+            ["--beam", Text(p.GetValue(beam)), "--redesigns", Text(p.GetValue(redesigns)), "--seed", Text(p.GetValue(seed)), "--budget", Text(p.GetValue(budget)), "--first-variant", Text(p.GetValue(firstVariant)), .. (p.GetValue(missing) ? new[] { "--missing" } : [])])));
+        var solveLevel = new Command("solve-level", "Solve one level in this process.") { level, beam, redesigns, seed, missing, budget, firstVariant };
         solveLevel.Hidden = true;
-        solveLevel.SetAction(p => SolveCommand.SolveLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(redesigns), p.GetValue(seed), p.GetValue(missing), p.GetValue(budget)));
+        solveLevel.SetAction(p => SolveCommand.SolveLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(redesigns), p.GetValue(seed), p.GetValue(missing), p.GetValue(budget), p.GetValue(firstVariant)));
 
         var verify = new Command("verify", "Replay every stored solution: passed, three stars, and stable when left alone.") { from, to, jobs };
         verify.SetAction(p => Report("failing", Workers.Run("verify-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));

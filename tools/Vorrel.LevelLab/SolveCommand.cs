@@ -7,7 +7,7 @@ namespace Vorrel.LevelLab;
 /// <summary>Solves one level in this process, laying it out again in plainer variants when the search fails.</summary>
 public static class SolveCommand
 {
-    public static int SolveLevel(int level, int beam, int redesigns, int seed, bool onlyMissing, int budgetSeconds)
+    public static int SolveLevel(int level, int beam, int redesigns, int seed, bool onlyMissing, int budgetSeconds, int firstVariant)
     {
         var root = Solutions.RepositoryRoot();
         var levels = Solutions.LevelsFolder(root);
@@ -30,7 +30,7 @@ public static class SolveCommand
             }
         }
 
-        foreach (var (variant, eased) in attempts)
+        foreach (var (variant, eased) in attempts.Where(a => a.Variant >= firstVariant))
         {
             var design = variant == 0 ? stored : AsStored(Generator.Generate(eased ? Eased(stored) : stored, seed, variant));
             if (Verifier.Idle(level, design) is { } unstable)
