@@ -2,6 +2,7 @@ using Vorrel.Game.Ads;
 using Vorrel.Game.Platform;
 using Vorrel.Platform.Ads;
 using Vorrel.Platform.Configuration;
+using Vorrel.Platform.Network;
 using Vorrel.Runtime;
 
 namespace Vorrel.Desktop;
@@ -23,6 +24,15 @@ internal static class GameComposition
         var ads = new HouseAdNetwork(runtime, new HouseAdSettings());
         runtime.Services.Set<IMobileAds>(ads);
         runtime.Services.Set<IRewardedVideoAds>(ads);
+        runtime.Services.Set(new GameAddresses(settings.StorePageUrl, settings.DeveloperPageUrl, settings.SocialPageUrl, settings.PhotoPageUrl, settings.VideoChannelUrl));
+        runtime.Services.Set<IWebBrowser>(new SystemWebBrowser());
+        runtime.Services.Set<IConnectivityProbe>(Probe(settings));
         return preferences.StartupNotice;
     }
+
+    // Until a probe page is configured there is nothing to ask, so every online action reports no network.
+    private static HttpConnectivityProbe Probe(Settings settings) =>
+        Uri.TryCreate(settings.ProbeUrl, UriKind.Absolute, out var page)
+            ? new HttpConnectivityProbe(HttpConnectivityProbe.CreateClient(HttpConnectivityProbe.DefaultTimeout), page, settings.Offline)
+            : new HttpConnectivityProbe(HttpConnectivityProbe.CreateClient(HttpConnectivityProbe.DefaultTimeout), new Uri("http://127.0.0.1/"), offline: true);
 }

@@ -1,3 +1,5 @@
+using Vorrel.Runtime;
+
 namespace Vorrel.Desktop;
 
 /// <summary>How the executable was asked to run.</summary>
@@ -8,4 +10,7 @@ internal sealed record HostOptions(
     int Seed,
     string? Replay,
     string? Record,
-    bool Trace);
+    bool Trace,
+    string? Screenshot = null,
+    (int Width, int Height)? WindowSize = null,
+    Orientation Orientation = Orientation.Landscape);

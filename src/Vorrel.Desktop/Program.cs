@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vorrel.Desktop.Cli;
+using Vorrel.Game.Content;
 using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
 
@@ -16,10 +17,13 @@ internal static class Program
         var replay = new Option<string?>("--replay") { Description = "Play the inputs of a replay file (one event a line: FRAME ACTION ARGS)." };
         var record = new Option<string?>("--record") { Description = "Record the player's inputs to a replay file." };
         var trace = new Option<bool>("--trace") { Description = "Print each screen as it loads." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this file before exiting (window only)." };
+        var windowSize = new Option<string?>("--window-size") { Description = "Starting window size as WIDTHxHEIGHT, e.g. 1280x720." };
+        var orientation = new Option<Orientation>("--orientation") { Description = "Screen orientation to start in." };
 
         var root = new RootCommand("Vorrel: a catapult level game and three arcade games.")
         {
-            headless, scene, frames, seed, replay, record, trace,
+            headless, scene, frames, seed, replay, record, trace, screenshot, windowSize, orientation,
         };
         CommandLineSetup.AddTo(root);
         root.SetAction(parsed =>
@@ -31,7 +35,10 @@ internal static class Program
                 parsed.GetValue(seed) ?? Environment.TickCount,
                 parsed.GetValue(replay),
                 parsed.GetValue(record),
-                parsed.GetValue(trace));
+                parsed.GetValue(trace),
+                parsed.GetValue(screenshot),
+                null,
+                parsed.GetValue(orientation));
             var settings = SettingsOptions.Read(parsed, Environment.GetEnvironmentVariable, out var errors);
             if (errors.Count > 0)
             {
@@ -39,7 +46,16 @@ internal static class Program
                 return 2;
             }
 
-            return Start(options, settings, SettingsOptions.Folders(settings, Environment.GetEnvironmentVariable));
+            var folders = SettingsOptions.Folders(settings, Environment.GetEnvironmentVariable);
+            string? size = parsed.GetValue(windowSize);
+            if (size is null)
+            {
+                return Start(options, settings, folders);
+            }
+
+            return WindowSizeText.TryParse(size, out var parsedSize)
+                ? Start(options with { WindowSize = parsedSize }, settings, folders)
+                : Fail($"--window-size must be WIDTHxHEIGHT, each at least {WindowSizeText.Smallest}, e.g. 1280x720; got '{size}'.");
         });
         return root.Parse(args).Invoke();
     }
@@ -48,11 +64,13 @@ internal static class Program
     {
         var runtime = new GameRuntime(options.Seed);
         RuntimeShowcase.Register(runtime);
+        GameContent.Register(runtime);
+        runtime.Screen.Orientation = options.Orientation;
+        runtime.Log.LineWritten += Console.Error.WriteLine;
         var notice = GameComposition.Compose(runtime, settings, folders);
         if (notice is not null)
         {
             runtime.Log.Error(notice);
-            Console.Error.WriteLine("vorrel: " + notice);
         }
 
         if (options.Trace)
@@ -62,24 +80,42 @@ internal static class Program
 
         if (!runtime.Screens.Contains(options.Scene))
         {
-            Console.Error.WriteLine($"vorrel: no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.");
-            return 2;
+            return Fail($"no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.");
         }
 
-        if (!options.Headless)
+        if (options.Frames is < 1)
         {
-            Console.Error.WriteLine("vorrel: the window host is not built yet; run with --headless.");
-            return 2;
+            return Fail($"--frames must be at least 1; got {options.Frames}.");
+        }
+
+        if (options.Headless && options.Screenshot is not null)
+        {
+            return Fail("--screenshot needs a window; leave out --headless.");
+        }
+
+        if (options.Screenshot is not null && !IsWritableFolder(options.Screenshot))
+        {
+            return Fail($"--screenshot: the folder of '{options.Screenshot}' does not exist.");
         }
 
         try
         {
-            return HeadlessRun.Run(runtime, options, Console.Out);
+            return options.Headless
+                ? HeadlessRun.Run(runtime, options, Console.Out)
+                : WindowRun.Run(runtime, options, Console.Error);
         }
-        catch (FormatException error)
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine("vorrel: " + error.Message);
-            return 2;
+            return Fail(error.Message);
         }
+    }
+
+    private static bool IsWritableFolder(string file) =>
+        Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(file)));
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine("vorrel: " + message);
+        return 2;
     }
 }

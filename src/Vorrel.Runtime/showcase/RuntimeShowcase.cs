@@ -1,42 +1,26 @@
-using System.Numerics;
-
 namespace Vorrel.Runtime;
 
-/// <summary>The runtime's own sandbox screen: a stack of boxes, a ball thrown at it, and a camera.</summary>
+/// <summary>
+/// The runtime's own visual test screen: every render component and widget, moving. It lays itself out
+/// for the current orientation; its Rotate button switches orientation and rebuilds it.
+/// </summary>
 public static class RuntimeShowcase
 {
     public const string ScreenName = "RuntimeShowcase";
 
-    public static void Register(GameRuntime runtime) => runtime.Screens.Register(ScreenName, Build);
-
-    private static void Build(Scene scene)
+    /// <summary>Registers the screen; its sounds are synthesised once, here.</summary>
+    public static void Register(GameRuntime runtime)
     {
-        var camera = scene.CreateObject("Main Camera");
-        camera.AddComponent<Camera>().OrthographicSize = 7f;
+        var sounds = GameSounds.CreateAll();
+        runtime.Screens.Register(ScreenName, scene => Build(scene, sounds));
+    }
 
-        var ground = scene.CreateObject("Ground");
-        ground.Tag = "Floor";
-        ground.Transform.Position = new Vector2(0, -6.5f);
-        ground.AddComponent<BoxCollider>().Size = new Vector2(30, 1);
-
-        for (int row = 0; row < 5; row++)
-        {
-            for (int column = 0; column < 5 - row; column++)
-            {
-                var box = scene.CreateObject($"Box{row}-{column}");
-                box.Tag = "Box";
-                box.Transform.Position = new Vector2(3f + column + (row * 0.5f), -5.5f + row);
-                box.AddComponent<Rigidbody>();
-                box.AddComponent<BoxCollider>().Size = new Vector2(0.96f, 0.96f);
-            }
-        }
-
-        var ball = scene.CreateObject("Ball");
-        ball.Tag = "Ball";
-        ball.Transform.Position = new Vector2(-9f, -3f);
-        var body = ball.AddComponent<Rigidbody>();
-        body.ContinuousCollision = true;
-        body.Velocity = new Vector2(16f, 6f);
-        ball.AddComponent<CircleCollider>().Radius = 0.45f;
+    private static void Build(Scene scene, IReadOnlyDictionary<string, AudioClip> sounds)
+    {
+        var art = new ShowcaseArt();
+        var director = ShowcaseWorld.Build(scene, art);
+        director.Sounds = sounds;
+        director.GameObject.AddComponent<AudioSource>();
+        ShowcaseInterface.Build(scene, art, director);
     }
 }

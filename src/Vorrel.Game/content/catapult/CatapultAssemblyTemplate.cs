@@ -88,6 +88,8 @@ public sealed class CatapultAssemblyTemplate(BallKind kind, CatapultBallArt art)
             bomb.explosionPrefab = art.Explosion;
         }
 
+        ball.AddComponent<SpringPassThrough>();
+
         controller.catapultLineFront = front;
         controller.catapultLineBack = back;
         controller.arrow = art.Arrow;

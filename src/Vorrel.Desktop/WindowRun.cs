@@ -1,0 +1,22 @@
+using Vorrel.Runtime;
+using Vorrel.Runtime.Raylib;
+
+namespace Vorrel.Desktop;
+
+/// <summary>Runs the game in a window; without a display it says how to run instead.</summary>
+internal static class WindowRun
+{
+    public static int Run(GameRuntime runtime, HostOptions options, TextWriter errors)
+    {
+        var windowOptions = new WindowOptions(options.Frames, options.Screenshot, options.Record, options.WindowSize);
+        using var host = new WindowHost(runtime, windowOptions);
+        if (!host.Open())
+        {
+            errors.WriteLine("vorrel: " + DisplayCheck.NoDisplayMessage);
+            return 3;
+        }
+
+        host.Run(options.Scene);
+        return 0;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Collections;
+using System.Numerics;
+using Vorrel.Game.Ads;
+using Vorrel.Game.State;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Catapult.Level;
+
+// Success and failure of a play: stars, coins, the stored result and the panels.
+public sealed partial class LevelLoader
+{
+    private static readonly Color LostStarTint = Color.Black;
+
+    public void LevelPassed()
+    {
+        DisplayBannerAds();
+        if (GameConstants.IS_LEVEL_COMPLETED)
+        {
+            return;
+        }
+
+        GameConstants.IS_LEVEL_COMPLETED = true;
+        skipLevelUIButton.SetActive(false);
+        if (Random.Range(0, 8) == 1 && ADManager.instance is { } ads)
+        {
+            ads.HideBannerAd();
+            ads.DisplayInterstitialAd(true);
+        }
+
+        newRecordSuccessPanel.Text = string.Empty;
+        levelNumberSuccessPanel.Text = "Level # " + Text(levelNumber);
+        AwardStars();
+        scoreValueSuccessPanel.Text = "Score " + Text(GameConstants.SCORE);
+        Prefs.SetInt(PreferenceKeys.Coins, Prefs.GetInt(PreferenceKeys.Coins, 0) + coins);
+        coinsValueSuccessPanel.Text = "Coins " + Text(coins);
+        if (oldScore > 0 && oldScore < GameConstants.SCORE)
+        {
+            newRecordSuccessPanel.Text = "New Record";
+        }
+
+        EnableWatchVideoButton();
+        StoreResult();
+        StopAllRoutines();
+        StartRoutine(CelebrateWhenStored());
+    }
+
+    private void AwardStars()
+    {
+        int used = GameConstants.BALLS_USED;
+        var record = level!;
+        if (used <= record.oneStart)
+        {
+            SetStars(3, 50, 1500);
+        }
+        else if (used <= record.twoStar)
+        {
+            SetStars(2, 25, 1000);
+        }
+        else if (used <= record.threeStar)
+        {
+            SetStars(1, 10, 500);
+        }
+        else
+        {
+            stars_i_won = 0;
+            coins = 0;
+        }
+    }
+
+    private void SetStars(int stars, int coinsWon, int bonus)
+    {
+        stars_i_won = stars;
+        coins = coinsWon;
+        ShowStar(star1, stars >= 1);
+        ShowStar(star2, stars >= 2);
+        ShowStar(star3, stars >= 3);
+        GameConstants.SCORE += GameConstants.BALL_NUMBER * bonus;
+    }
+
+    private void ShowStar(Image star, bool won)
+    {
+        if (won)
+        {
+            star.Sprite = starImage;
+        }
+        else
+        {
+            star.Color = LostStarTint;
+        }
+    }
+
+    private void EnableWatchVideoButton()
+    {
+        int multiplier = Random.Range(0, 3) switch
+        {
+            0 => 3,
+            1 => 4,
+            _ => Random.Range(0, 3) == 1 ? 6 : 5,
+        };
+        GameConstants.RANDOM_NUMBER = multiplier;
+        randomNumberText.Text = Text(multiplier);
+        watchAndMultiplyCoinsUIButton.GameObject.SetActive(true);
+    }
+
+    private void StoreResult()
+    {
+        int storedStars = level!.numbersOfStars;
+        float newScore = GameConstants.SCORE;
+        int updateType = storedStars < stars_i_won && oldScore < newScore ? 1
+            : storedStars > stars_i_won && oldScore < newScore ? 2
+            : storedStars < stars_i_won && oldScore > newScore ? 3
+            : 0;
+        shouldUpdate = levelsManager.UpdateCurrentLevelAndEnableNextLevelButton(
+            updateType != 0, levelNumber, stars_i_won, levelNumber + 1, updateType, newScore);
+    }
+
+    private IEnumerator CelebrateWhenStored()
+    {
+        yield return new WaitUntil(() => shouldUpdate);
+        fireworks.Transform.Position = new Vector2(0f, -12f);
+        PlayClip(rocketSwiranClip);
+        fireworks.Play();
+        Invoke(nameof(PlayFireWorks), 0.6f);
+        Invoke(nameof(PlayFireWorks2), 1.1f);
+        Invoke(nameof(ShowLevelSuccessPanel), 3.5f);
+    }
+
+    public void PlayFireWorks()
+    {
+        PlayClip(fireworksClip);
+        fireworks.Play();
+    }
+
+    public void PlayFireWorks2() => fireworks.Play();
+
+    public void ShowLevelSuccessPanel()
+    {
+        PlayClip(levelPassedClip);
+        levelSuccessPanel.SetActive(true);
+        if (levelNumber is 100 or 150 or 200 && Prefs.GetString(PreferenceKeys.RateUs, "n") == "n")
+        {
+            rateUsPopup.SetActive(true);
+        }
+    }
+
+    public void LevelFailed()
+    {
+        DisplayBannerAds();
+        if (GameConstants.NO_OF_BOXS == 0 && GameConstants.NO_OF_BALLS >= 0)
+        {
+            isGameOver = true;
+            Invoke(nameof(LevelPassed), 0.6f);
+            return;
+        }
+
+        PlayClip(levelPassedClip);
+        levelNumberFailedPanel.Text = "Level # " + Text(levelNumber);
+        levelFailedPanel.SetActive(true);
+    }
+
+    private void DisplayBannerAds()
+    {
+        if (LevelTables.IsAdFree(levelNumber))
+        {
+            ADManager.instance?.DisplayBannerAd();
+        }
+    }
+}

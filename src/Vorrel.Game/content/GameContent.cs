@@ -1,0 +1,21 @@
+using Vorrel.Game.Content.Catapult;
+using Vorrel.Game.Content.Levels;
+using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Content.Screens.Main;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Content;
+
+/// <summary>Registers the game's templates and screens with a runtime.</summary>
+public static class GameContent
+{
+    public static void Register(GameRuntime runtime)
+    {
+        CatapultBallTemplates.Register(runtime);
+        LevelTemplates.Register(runtime);
+        MainSceneScreen.Register(runtime);
+
+        // Last, so that they stand in only for screens nothing else has registered.
+        PlaceholderScreens.Register(runtime);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Vorrel.Game.Ads;
+using Vorrel.Game.Catapult.Level;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Content.Screens.Main;
+
+/// <summary>"MainScene": one catapult level, driven by <see cref="LevelLoader"/>, with its HUD, panels and popups.</summary>
+public static class MainSceneScreen
+{
+    public const string ScreenName = "MainScene";
+
+    /// <summary>Camera half-height before the level's own size is applied.</summary>
+    private const float DefaultCameraSize = 14f;
+
+    public static void Register(GameRuntime runtime)
+    {
+        BoundaryTemplates.Register(runtime);
+        runtime.Screens.Register(ScreenName, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        // The advertising manager first, so its first frame (which creates the banner) runs before the level's.
+        scene.CreateObject("ADManager").AddComponent<ADManager>();
+
+        var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = DefaultCameraSize;
+        scene.Physics.Gravity = new Vector2(0f, -9.81f);
+
+        var background = scene.CreateObject("Background");
+        var sky = background.AddComponent<SpriteRenderer>();
+        sky.Sprite = LevelScenery.Sky.Value;
+        sky.SortingLayerName = SortingLayers.Background;
+
+        var loaderObject = scene.CreateObject("LevelLoader");
+        loaderObject.AddComponent<AudioSource>();
+        var loader = loaderObject.AddComponent<LevelLoader>();
+        var pause = scene.CreateObject("PauseScript").AddComponent<PauseScript>();
+
+        loader.orthographicCamera = camera;
+        loader.backgroundGO = background;
+        loader.fireworks = Fireworks.Create(scene);
+        loader.leftBoundry = Template(scene, BoundaryTemplates.LeftPath);
+        loader.upperBoundry = Template(scene, BoundaryTemplates.UpperPath);
+        loader.rightBoundry = Template(scene, BoundaryTemplates.RightPath);
+        loader.bottomBoundry = Template(scene, BoundaryTemplates.BottomPath);
+        loader.buttonClickClip = GameAudio.Get(GameSounds.Click);
+        loader.levelPassedClip = GameAudio.Get(GameSounds.Fanfare);
+        loader.fireworksClip = GameAudio.Get(GameSounds.Boom);
+        loader.rocketSwiranClip = GameAudio.Get(GameSounds.Whoosh);
+
+        var canvas = Ui.UiKit.Canvas(scene, "Canvas");
+        MainSceneHud.Build(canvas, loader, pause);
+        MainSceneResultPanels.Build(canvas, loader);
+        MainScenePopups.Build(canvas, loader, pause);
+    }
+
+    private static ObjectTemplate Template(Scene scene, string path) =>
+        scene.Runtime.Templates.Load(path) ?? throw new InvalidOperationException($"The template '{path}' is not registered.");
+}

@@ -1,0 +1,107 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Vorrel.Runtime.Raylib;
+
+/// <summary>
+/// DejaVu Sans at the pixel sizes the window needs, loaded once per size so text is drawn at its native
+/// size and stays crisp at any window scale. Every size shares a few atlas pages, so a screen of labels
+/// in several sizes and weights draws without switching textures. Falls back to raylib's built-in font
+/// with a notice.
+/// </summary>
+internal sealed unsafe class FontLibrary : IDisposable
+{
+    private const int GlyphPadding = 4;
+    private static readonly int[] Codepoints = FontCodepoints.Build();
+
+    private readonly Dictionary<int, Font> regular = [];
+    private readonly Dictionary<int, Font> bold = [];
+    private TextureAtlas pages = new();
+    private byte[]? regularFile;
+    private byte[]? boldFile;
+
+    public void Open(GameLog log)
+    {
+        string? regularPath = FontFiles.Find(bold: false);
+        string? boldPath = FontFiles.Find(bold: true) ?? regularPath;
+        if (regularPath is null || boldPath is null)
+        {
+            log.Debug("font: DejaVu Sans was not found (install fonts-dejavu-core); using raylib's built-in font.");
+            return;
+        }
+
+        regularFile = File.ReadAllBytes(regularPath);
+        boldFile = File.ReadAllBytes(boldPath);
+    }
+
+    /// <summary>The font for text drawn <paramref name="pixelSize"/> window pixels high.</summary>
+    public Font Get(int pixelSize, bool isBold)
+    {
+        var fonts = isBold ? bold : regular;
+        if (!fonts.TryGetValue(pixelSize, out var font))
+        {
+            var file = isBold ? boldFile : regularFile;
+            font = file is null ? GetFontDefault() : Load(file, pixelSize);
+            fonts[pixelSize] = font;
+        }
+
+        return font;
+    }
+
+    /// <summary>Drops every loaded size, e.g. after the window's scale changed; they load again on use.</summary>
+    public void Clear()
+    {
+        if (regularFile is not null)
+        {
+            Unload(regular);
+            Unload(bold);
+            pages.Dispose();
+            pages = new TextureAtlas();
+        }
+
+        regular.Clear();
+        bold.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    private Font Load(byte[] file, int size)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codepoints = Codepoints)
+        {
+            glyphs = LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
+        }
+
+        Rectangle* recs = null;
+        var atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
+        ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
+        var entry = pages.Place(atlas);
+        UnloadImage(atlas);
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            recs[i].X += entry.Source.X;
+            recs[i].Y += entry.Source.Y;
+        }
+
+        return new Font
+        {
+            BaseSize = size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = entry.Texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+    }
+
+    private static void Unload(Dictionary<int, Font> fonts)
+    {
+        foreach (var font in fonts.Values)
+        {
+            UnloadFontData(font.Glyphs, font.GlyphCount);
+            MemFree(font.Recs);
+        }
+    }
+}

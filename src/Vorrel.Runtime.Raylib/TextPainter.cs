@@ -1,0 +1,53 @@
+using System.Numerics;
+using System.Text;
+using static Raylib_cs.Raylib;
+
+namespace Vorrel.Runtime.Raylib;
+
+/// <summary>
+/// Draws and measures text through one reused UTF-8 buffer, so neither allocates per frame. Sizes are in
+/// window pixels; each size has its own font so glyphs are never scaled.
+/// </summary>
+internal sealed unsafe class TextPainter(FontLibrary fonts)
+{
+    private byte[] utf8 = new byte[256];
+
+    public FontLibrary Fonts { get; } = fonts;
+
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, int pixelSize, bool bold, Raylib_cs.Color color)
+    {
+        var font = Fonts.Get(pixelSize, bold);
+        fixed (byte* bytes = Encode(text))
+        {
+            DrawTextEx(font, (sbyte*)bytes, topLeft, pixelSize, 0f, color);
+        }
+    }
+
+    public float Measure(ReadOnlySpan<char> text, int pixelSize, bool bold)
+    {
+        if (text.IsEmpty)
+        {
+            return 0f;
+        }
+
+        var font = Fonts.Get(pixelSize, bold);
+        fixed (byte* bytes = Encode(text))
+        {
+            return MeasureTextEx(font, (sbyte*)bytes, pixelSize, 0f).X;
+        }
+    }
+
+    /// <summary>Null-terminated UTF-8 of <paramref name="text"/> in the shared buffer.</summary>
+    private byte[] Encode(ReadOnlySpan<char> text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (needed > utf8.Length)
+        {
+            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        }
+
+        int length = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[length] = 0;
+        return utf8;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vorrel.Runtime.Raylib;
+
+/// <summary>How a windowed run starts and ends.</summary>
+/// <param name="Frames">End after this many frames; null runs until the window is closed.</param>
+/// <param name="ScreenshotPath">Write a PNG of the last frame here before exiting.</param>
+/// <param name="RecordPath">Write the player's inputs to this replay file on exit.</param>
+/// <param name="WindowSize">The window's starting size; null takes the default for the orientation.</param>
+public sealed record WindowOptions(
+    int? Frames = null,
+    string? ScreenshotPath = null,
+    string? RecordPath = null,
+    (int Width, int Height)? WindowSize = null);
