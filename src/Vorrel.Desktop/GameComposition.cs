@@ -3,6 +3,7 @@ using Vorrel.Game.Platform;
 using Vorrel.Platform.Ads;
 using Vorrel.Platform.Configuration;
 using Vorrel.Platform.Network;
+using Vorrel.Platform.Sharing;
 using Vorrel.Runtime;
 
 namespace Vorrel.Desktop;
@@ -27,6 +28,7 @@ internal static class GameComposition
         runtime.Services.Set(new GameAddresses(settings.StorePageUrl, settings.DeveloperPageUrl, settings.SocialPageUrl, settings.PhotoPageUrl, settings.VideoChannelUrl));
         runtime.Services.Set<IWebBrowser>(new SystemWebBrowser());
         runtime.Services.Set<IConnectivityProbe>(Probe(settings));
+        SharingServices.Register(runtime, folders, settings, Environment.GetEnvironmentVariable);
         return preferences.StartupNotice;
     }
 

@@ -14,8 +14,13 @@ public static class GameContent
         CatapultBallTemplates.Register(runtime);
         LevelTemplates.Register(runtime);
         MainSceneScreen.Register(runtime);
+        DifficultLevelsScreen.Register(runtime);
+        LevelsScreens.Register(runtime);
+        FireworksScreen.Register(runtime);
+        MoreGamesScreen.Register(runtime);
+        HomeScreens.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.
-        PlaceholderScreens.Register(runtime);
+        HomePlaceholderScreens.Register(runtime);
     }
 }
