@@ -1,0 +1,100 @@
+using Vorrel.Game.State;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Shop;
+
+/// <summary>Popups, play, navigation and the reset of the ball shop.</summary>
+public sealed partial class ShopBallsController
+{
+    public void HideBuyPlayerPopUp(string player)
+    {
+        PlayAudio();
+        buyPlayerPopUp!.SetActive(false);
+        Prefs.SetString(PreferenceKeys.BallPrefab, player);
+        Runtime.LoadScreen("BallsScene");
+    }
+
+    public void CloseBuyPlayerPopUp()
+    {
+        PlayAudio();
+        Require(buyPlayerPopUp, nameof(buyPlayerPopUp)).SetActive(false);
+    }
+
+    public void CloseNotEnoughPointsPopup()
+    {
+        PlayAudio();
+        Require(notEnoughPointsPopup, nameof(notEnoughPointsPopup)).SetActive(false);
+    }
+
+    public void PlayButton(string ball)
+    {
+        PlayAudio();
+        Prefs.SetString(PreferenceKeys.BallPrefab, ball);
+        Runtime.LoadScreen("DifficultLevelsScene");
+    }
+
+    public void HomeButton() => Navigate("HomeScene1");
+
+    public void ResetButton() => Navigate("BallsScene");
+
+    public void FreeSceneButton() => Navigate("FreeScene");
+
+    public void TrailSceneButton() => Navigate("TrailsScene");
+
+    public void CatapultsSceneButton() => Navigate("CatapultsScene");
+
+    public void FlappySceneButton() => Navigate("FlappyBallTapScene");
+
+    public void LineRunButton() => Navigate("LineRunMainScene");
+
+    /// <summary>Takes the shop back to the free ball only; nothing on screen calls it.</summary>
+    public void ResetBallShop()
+    {
+        Prefs.SetString(PreferenceKeys.BallPrefab, BallCatalogue.FreeBall);
+        for (int number = 2; number <= 8; number++)
+        {
+            Prefs.SetString(PreferenceKeys.Owned("ball" + number.ToString(System.Globalization.CultureInfo.InvariantCulture)), "no");
+        }
+
+        Prefs.SetString(PreferenceKeys.BuyPlayer, BallCatalogue.FreeBall);
+    }
+
+    public void PlayAudio()
+    {
+        if (GameConstants.IS_AUDIO_ENABLED && buttonClickClip is not null)
+        {
+            musicSource?.PlayOneShot(buttonClickClip);
+        }
+    }
+
+    /// <summary>Leaves for another screen with the last owned ball in view as the chosen one.</summary>
+    private void Navigate(string screen)
+    {
+        PlayAudio();
+        Prefs.SetString(PreferenceKeys.BallPrefab, ball_for_buttons);
+        Runtime.LoadScreen(screen);
+    }
+
+    private string OwnedFlag(string ball) => Prefs.GetString(PreferenceKeys.Owned(ball), "no");
+
+    private Image FrameOf(int number)
+    {
+        var button = number switch
+        {
+            1 => ballImage1,
+            2 => ballImage2,
+            3 => ballImage3,
+            4 => ballImage4,
+            5 => ballImage5,
+            6 => ballImage6,
+            7 => ballImage7,
+            _ => ballImage8,
+        };
+        return Require(button, "ballImage" + number.ToString(System.Globalization.CultureInfo.InvariantCulture)).GameObject.Require<Image>();
+    }
+
+    private void ShowCoins(int value) => Require(totalCoinsValue, nameof(totalCoinsValue)).Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static T Require<T>(T? field, string name) where T : class =>
+        field ?? throw new InvalidOperationException($"The ball shop's '{name}' is not set.");
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using Vorrel.Game.Platform;
+using Vorrel.Game.State;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Shop;
+
+/// <summary>
+/// The ball shop: previews a ball on its catapult, shows its figures, and buys it with coins or plays with it.
+/// Every purchase reloads the screen, which rebuilds itself from the preferences.
+/// </summary>
+public sealed partial class ShopBallsController : Behaviour
+{
+    private static readonly Color NotOwnedFrame = new(255, 0, 0, 255);
+
+    public GameObject? notEnoughPointsPopup;
+    public Label? notEnoughPointsPopupText;
+    public GameObject? buyPlayerPopUp;
+    public Label? ballNameValue;
+    public Label? speedValue;
+    public Label? weightValue;
+    public Label? xValue;
+    public Label? totalCoinsValue;
+    public int coins;
+    public Label? priceLabel;
+    public Label? priceValue;
+    public Button? buyBallButton;
+    public Button? playButton;
+    public AudioClip? buttonClickClip;
+    public AudioSource? musicSource;
+    public GameObject? currentBall;
+    public string ball_for_buttons = BallCatalogue.FreeBall;
+    public Button? ballImage1;
+    public Button? ballImage2;
+    public Button? ballImage3;
+    public Button? ballImage4;
+    public Button? ballImage5;
+    public Button? ballImage6;
+    public Button? ballImage7;
+    public Button? ballImage8;
+    public Sprite? ballBorderImage;
+
+    private IPreferenceStore Prefs => Services.Get<IPreferenceStore>();
+
+    protected override void OnCreate()
+    {
+        Runtime.TargetFrameRate = 60;
+        Require(buyBallButton, nameof(buyBallButton)).GameObject.SetActive(true);
+        Require(playButton, nameof(playButton)).GameObject.SetActive(true);
+        coins = Prefs.GetInt(PreferenceKeys.Coins, 0);
+        ShowCoins(coins);
+        string ball = Prefs.GetString(PreferenceKeys.BallPrefab, BallCatalogue.FreeBall);
+        CreateNewBall(ball);
+        SelectedPlayer(ball);
+        Initilize(ball);
+        ball_for_buttons = ball;
+        musicSource = GameObject.GetComponent<AudioSource>();
+    }
+
+    public void ClickedBallButton(string ball)
+    {
+        PlayAudio();
+        ShopPreview.Release(Scene, currentBall);
+        CreateNewBall(ball);
+        Initilize(ball);
+        SelectedPlayer(ball);
+    }
+
+    public void CreateNewBall(string ball) => currentBall = ShopPreview.Create(Scene, ball);
+
+    public void Initilize(string ball)
+    {
+        if (ball == BallCatalogue.FreeBall || OwnedFlag(ball) == "yes")
+        {
+            ResetPlayButton(ball);
+        }
+        else if (OwnedFlag(ball) == "no")
+        {
+            ResetBuyButton(ball);
+        }
+    }
+
+    public void ResetPlayButton(string ball)
+    {
+        ball_for_buttons = ball;
+        buyBallButton!.GameObject.SetActive(false);
+        playButton!.GameObject.SetActive(true);
+        playButton.SetClick(() => PlayButton(ball));
+    }
+
+    public void ResetBuyButton(string ball)
+    {
+        buyBallButton!.GameObject.SetActive(true);
+        playButton!.GameObject.SetActive(false);
+        buyBallButton.SetClick(() => SelectPlayer(ball));
+    }
+
+    public void SelectedPlayer(string ball)
+    {
+        for (int number = 1; number <= 8; number++)
+        {
+            var frame = FrameOf(number);
+            frame.Sprite = null;
+            frame.Color = Color.Black;
+        }
+
+        Require(priceValue, nameof(priceValue)).Text = "";
+        Require(priceLabel, nameof(priceLabel)).Text = "";
+        var offer = BallCatalogue.Find(ball);
+        if (offer is null)
+        {
+            return;
+        }
+
+        var selected = FrameOf(offer.Number);
+        selected.Sprite = ballBorderImage;
+        selected.Color = offer.Frame;
+        Require(ballNameValue, nameof(ballNameValue)).Text = offer.Name;
+        Require(speedValue, nameof(speedValue)).Text = offer.Speed;
+        Require(weightValue, nameof(weightValue)).Text = offer.Weight;
+        Require(xValue, nameof(xValue)).Text = offer.Multiplier;
+        if (offer.Key != BallCatalogue.FreeBall && OwnedFlag(ball) == "no")
+        {
+            priceValue!.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
+            priceLabel!.Text = "Coins";
+            selected.Color = NotOwnedFrame;
+        }
+    }
+
+    /// <summary>The buy button: asks to confirm when the coins suffice, else says how many are missing.</summary>
+    public void SelectPlayer(string player)
+    {
+        var offer = BallCatalogue.Find(player);
+        if (offer is null || offer.Key == BallCatalogue.FreeBall)
+        {
+            return;
+        }
+
+        int have = Prefs.GetInt(PreferenceKeys.Coins, 0);
+        if (have >= offer.Price)
+        {
+            Require(buyPlayerPopUp, nameof(buyPlayerPopUp)).SetActive(true);
+            Prefs.SetString(PreferenceKeys.BuyPlayer, player);
+            return;
+        }
+
+        string shortBy = (offer.Price - have).ToString(CultureInfo.InvariantCulture);
+        Require(notEnoughPointsPopupText, nameof(notEnoughPointsPopupText)).Text = "You need more (" + shortBy + ") coins to buy this ball.";
+        Require(notEnoughPointsPopup, nameof(notEnoughPointsPopup)).SetActive(true);
+    }
+
+    public void BuyPlayer()
+    {
+        PlayAudio();
+        string player = Prefs.GetString(PreferenceKeys.BuyPlayer, BallCatalogue.FreeBall);
+        int have = Prefs.GetInt(PreferenceKeys.Coins, 0);
+        var offer = BallCatalogue.Find(player);
+        if (offer is not null && offer.Key != BallCatalogue.FreeBall)
+        {
+            Prefs.SetInt(PreferenceKeys.Coins, have - offer.Price);
+            Prefs.SetString(offer.OwnershipKey, "yes");
+            HideBuyPlayerPopUp(player);
+        }
+
+        ShowCoins(Prefs.GetInt(PreferenceKeys.Coins, 0));
+    }
+}
