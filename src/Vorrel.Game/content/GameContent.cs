@@ -2,6 +2,7 @@ using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Main;
+using Vorrel.Game.Content.Screens.Shop;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content;
@@ -19,6 +20,8 @@ public static class GameContent
         FireworksScreen.Register(runtime);
         MoreGamesScreen.Register(runtime);
         HomeScreens.Register(runtime);
+        BallsSceneScreen.Register(runtime);
+        FreeSceneScreen.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.
         HomePlaceholderScreens.Register(runtime);
