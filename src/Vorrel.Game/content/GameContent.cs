@@ -21,6 +21,7 @@ public static class GameContent
         MoreGamesScreen.Register(runtime);
         HomeScreens.Register(runtime);
         BallsSceneScreen.Register(runtime);
+        TrailsSceneScreen.Register(runtime);
         FreeSceneScreen.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.

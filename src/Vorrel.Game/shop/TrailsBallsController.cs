@@ -39,6 +39,9 @@ public sealed partial class TrailsBallsController : Behaviour
     public Button? trailImage8;
     public Sprite? borderImage;
 
+    /// <summary>Puts the look of a trail on the preview, so the trail in view is the one the ball draws.</summary>
+    public Action<GameObject, int>? dressPreview;
+
     private IPreferenceStore Prefs => Services.Get<IPreferenceStore>();
 
     protected override void OnCreate()
@@ -65,8 +68,15 @@ public sealed partial class TrailsBallsController : Behaviour
         SelectedPlayer(trail_no);
     }
 
-    /// <summary>The preview always shows the chosen ball; the trail it wears is the chosen trail.</summary>
-    public void CreateBall(int trail) => currentBall = ShopPreview.Create(Scene, selectedBall);
+    /// <summary>The preview always shows the chosen ball, wearing the trail in view.</summary>
+    public void CreateBall(int trail)
+    {
+        currentBall = ShopPreview.Create(Scene, selectedBall);
+        if (currentBall is not null && TrailCatalogue.Find(trail) is not null)
+        {
+            dressPreview?.Invoke(currentBall, trail);
+        }
+    }
 
     public void Initilize(int trail)
     {
