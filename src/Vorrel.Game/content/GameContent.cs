@@ -22,6 +22,7 @@ public static class GameContent
         HomeScreens.Register(runtime);
         BallsSceneScreen.Register(runtime);
         TrailsSceneScreen.Register(runtime);
+        CatapultsSceneScreen.Register(runtime);
         FreeSceneScreen.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.

@@ -31,7 +31,8 @@ public static class BallsSceneScreen
         ShopChrome.Home(canvas, () => shop.Controller!.HomeButton());
         shop.Coins = ShopChrome.Coins(canvas);
         ShopChrome.Tabs(canvas, "Balls", () => { }, () => shop.Controller!.TrailSceneButton(), () => shop.Controller!.CatapultsSceneButton(),
-            () => shop.Controller!.ResetButton());
+            UiKit.TopRight, 56f);
+        ShopChrome.Reload(canvas, () => shop.Controller!.ResetButton());
         Games(canvas, shop);
         Details(canvas, shop);
         Cards(canvas, shop, prefs);

@@ -17,13 +17,15 @@ public static class ShopChrome
     public static Label Coins(GameObject canvas) => CoinCounter.Create(canvas, "totalCoinsValue", UiKit.TopLeft, new Vector2(230f, 56f));
 
     /// <summary>Tabs to the other shops; the open shop's tab is drawn pressed-in and does nothing.</summary>
-    public static void Tabs(GameObject canvas, string open, Action balls, Action trails, Action catapults, Action reload)
+    public static void Tabs(GameObject canvas, string open, Action balls, Action trails, Action catapults, Vector2 anchor, float y)
     {
-        Tab(canvas, "BallsButton", "Balls", open, new Vector2(-560f, 56f), balls);
-        Tab(canvas, "TrailsButton", "Trails", open, new Vector2(-385f, 56f), trails);
-        Tab(canvas, "CatapultsButton", "Catapults", open, new Vector2(-210f, 56f), catapults);
-        UiButtons.Round(canvas, "ResetButton", UiIcon.Replay, ButtonStyle.Secondary, UiKit.TopRight, new Vector2(-56f, 56f), 76f, reload);
+        Tab(canvas, "BallsButton", "Balls", open, anchor, new Vector2(-560f, y), balls);
+        Tab(canvas, "TrailsButton", "Trails", open, anchor, new Vector2(-385f, y), trails);
+        Tab(canvas, "CatapultsButton", "Catapults", open, anchor, new Vector2(-210f, y), catapults);
     }
+
+    public static void Reload(GameObject canvas, Action reload) =>
+        UiButtons.Round(canvas, "ResetButton", UiIcon.Replay, ButtonStyle.Secondary, UiKit.TopRight, new Vector2(-56f, 56f), 76f, reload);
 
     /// <summary>The card on the right that names the item in view; returns its body to fill.</summary>
     public static GameObject Details(GameObject canvas, out Label name)
@@ -81,10 +83,10 @@ public static class ShopChrome
         return (parts.Root, text);
     }
 
-    private static void Tab(GameObject canvas, string name, string caption, string open, Vector2 offset, Action onClick)
+    private static void Tab(GameObject canvas, string name, string caption, string open, Vector2 anchor, Vector2 offset, Action onClick)
     {
         bool isOpen = caption == open;
-        var tab = UiButtons.Text(canvas, name, caption, isOpen ? ButtonStyle.Primary : ButtonStyle.Secondary, UiIcon.None, UiKit.TopRight,
+        var tab = UiButtons.Text(canvas, name, caption, isOpen ? ButtonStyle.Primary : ButtonStyle.Secondary, UiIcon.None, anchor,
             offset, new Vector2(165f, 60f), isOpen ? () => { } : onClick);
         tab.Interactable = !isOpen;
     }

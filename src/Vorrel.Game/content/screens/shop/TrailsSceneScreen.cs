@@ -31,7 +31,8 @@ public static class TrailsSceneScreen
         ShopChrome.Home(canvas, () => shop.Controller!.HomeButton());
         shop.Coins = ShopChrome.Coins(canvas);
         ShopChrome.Tabs(canvas, "Trails", () => shop.Controller!.BallsSceneButton(), () => { }, () => shop.Controller!.CatapultsSceneButton(),
-            () => shop.Controller!.ResetButton());
+            UiKit.TopRight, 56f);
+        ShopChrome.Reload(canvas, () => shop.Controller!.ResetButton());
         var card = ShopChrome.Details(canvas, out shop.Name);
         UiKit.Label(card, "Hint", "Your ball leaves this trail in flight.", TypeSize.Small, UiKit.Top, new Vector2(0f, 92f), new Vector2(480f, 30f));
         shop.X = UiKit.Figure(card, "xValue", "", TypeSize.Title, UiKit.Top, new Vector2(0f, 150f), new Vector2(480f, 56f), Art.Palette.Primary);
