@@ -68,8 +68,14 @@ public sealed partial class ShopBallsController : Behaviour
 
     public void CreateNewBall(string ball) => currentBall = ShopPreview.Create(Scene, ball);
 
+    /// <summary>Play for an owned ball, buy for one on sale; a ball that is not sold leaves both buttons as they are.</summary>
     public void Initilize(string ball)
     {
+        if (BallCatalogue.Find(ball) is null)
+        {
+            return;
+        }
+
         if (ball == BallCatalogue.FreeBall || OwnedFlag(ball) == "yes")
         {
             ResetPlayButton(ball);
