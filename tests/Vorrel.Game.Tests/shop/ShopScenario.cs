@@ -29,8 +29,13 @@ internal sealed class ShopScenario : IDisposable
 
     public bool Shown(string name) => World.IsShown(name);
 
-    public T Hidden<T>(string name) where T : class =>
-        (Driver.Scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"No '{name}'.")).Require<T>();
+    /// <summary>A component of the object named <paramref name="path"/>, shown or not; "cpButton1/Text" reaches a child.</summary>
+    public T Hidden<T>(string path) where T : class
+    {
+        string[] parts = path.Split('/', 2);
+        var root = Driver.Scene.FindIncludingInactive(parts[0]) ?? throw new InvalidOperationException($"No '{parts[0]}'.");
+        return (parts.Length == 1 ? root : root.FindOrThrow(parts[1])).Require<T>();
+    }
 
     public string Text(string name) => Hidden<Label>(name).Text;
 
