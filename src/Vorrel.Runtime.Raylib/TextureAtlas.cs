@@ -14,6 +14,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
     private const int Padding = 8;
 
     private readonly List<Texture2D> pages = [];
+    private int shelfPage = -1;
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
@@ -31,16 +32,17 @@ internal sealed unsafe class TextureAtlas : IDisposable
             return Copy(NewPage(width, height), image, 0, 0);
         }
 
-        if (pages.Count == 0 || !TryReserve(width, height, out int x, out int y))
+        // Pictures too big to share get pages of their own, which shelves never continue on.
+        if (shelfPage < 0 || !TryReserve(width, height, out int x, out int y))
         {
-            NewPage(PageSize, PageSize);
+            shelfPage = NewPage(PageSize, PageSize);
             shelfX = 0;
             shelfY = 0;
             shelfHeight = 0;
             TryReserve(width, height, out x, out y);
         }
 
-        return Copy(pages.Count - 1, image, x, y);
+        return Copy(shelfPage, image, x, y);
     }
 
     public void Dispose()

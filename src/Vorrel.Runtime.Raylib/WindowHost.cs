@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -6,7 +5,8 @@ namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
 /// Runs the frame loop in a raylib window: reads input, runs one runtime frame with drawing as its draw
-/// step, captures the screen at the end of a frame when asked, and follows orientation switches.
+/// step, and captures the screen at the end of a frame when asked. Sets the runtime's sound backend,
+/// screen capture and text measurer.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -18,11 +18,11 @@ public sealed class WindowHost : IDisposable
     private readonly AudioOutput audio = new();
     private readonly FontLibrary fonts = new();
     private readonly Action draw;
+    private readonly GameWindow window;
     private Painter? painter;
     private ScreenCapture? capture;
     private TextureCache? textures;
     private SoundDeviceBackend? sound;
-    private Orientation? pendingOrientation;
     private Letterbox letterbox;
 
     public WindowHost(GameRuntime runtime, WindowOptions options)
@@ -30,12 +30,13 @@ public sealed class WindowHost : IDisposable
         this.runtime = runtime;
         this.options = options;
         draw = Draw;
+        window = new GameWindow(runtime.Screen);
     }
 
     /// <summary>Opens the window, the sound device and the fonts; false when no window can be opened.</summary>
     public bool Open()
     {
-        if (!DisplayCheck.HasDisplay() || !OpenWindow())
+        if (!DisplayCheck.HasDisplay() || !window.Open(options.WindowSize ?? WindowSizing.Default(runtime.Screen.Size), runtime.TargetFrameRate))
         {
             return false;
         }
@@ -56,7 +57,6 @@ public sealed class WindowHost : IDisposable
     /// <summary>Runs <paramref name="firstScreen"/> until the window closes or the frames are done.</summary>
     public void Run(string firstScreen)
     {
-        runtime.Screen.OrientationChanged += OnOrientationChanged;
         var recorder = options.RecordPath is null ? null : new InputRecorder();
         try
         {
@@ -66,7 +66,6 @@ public sealed class WindowHost : IDisposable
         }
         finally
         {
-            runtime.Screen.OrientationChanged -= OnOrientationChanged;
             recorder?.Save(options.RecordPath!);
         }
     }
@@ -79,8 +78,9 @@ public sealed class WindowHost : IDisposable
             textures?.Dispose();
             fonts.Dispose();
             audio.Dispose();
-            CloseWindow();
         }
+
+        window.Dispose();
     }
 
     private void RunFrames(InputRecorder? recorder)
@@ -101,7 +101,7 @@ public sealed class WindowHost : IDisposable
                 break;
             }
 
-            HandleWindowKeys();
+            window.Update();
             UpdateLetterbox();
             input.Read(letterbox);
             sound!.Update(IsWindowMinimized());
@@ -117,42 +117,6 @@ public sealed class WindowHost : IDisposable
             Present();
         }
     }
-
-    private bool OpenWindow()
-    {
-        SetTraceLogLevel(TraceLogLevel.Error);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var (width, height) = options.WindowSize ?? WindowSizing.Default(runtime.Screen.Size);
-        InitWindow(width, height, "Vorrel");
-        if (!IsWindowReady())
-        {
-            return false;
-        }
-
-        SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(180, 180);
-        SetTargetFPS(runtime.TargetFrameRate);
-        Rlgl.DisableBackfaceCulling();
-        return true;
-    }
-
-    private void HandleWindowKeys()
-    {
-        if (IsKeyPressed(KeyboardKey.F11))
-        {
-            ToggleBorderlessWindowed();
-        }
-
-        if (pendingOrientation is { } orientation)
-        {
-            pendingOrientation = null;
-            var before = orientation == Orientation.Portrait ? ScreenInfo.LandscapeSize : ScreenInfo.PortraitSize;
-            var (width, height) = WindowSizing.AfterSwitch(before, GetScreenWidth(), GetScreenHeight(), runtime.Screen.Size);
-            SetWindowSize(width, height);
-        }
-    }
-
-    private void OnOrientationChanged(Orientation orientation) => pendingOrientation = orientation;
 
     private void UpdateLetterbox()
     {

@@ -52,6 +52,7 @@ public class DrawingBenchmarks
     [IterationCleanup(Target = nameof(DrawCallsOnly))]
     public void PresentAfterwards()
     {
+        WindowHost.WaitForGpu();
         WindowHost.Present();
         WindowHost.WaitForGpu();
     }
