@@ -36,6 +36,7 @@ internal sealed class HouseAdLayer : Behaviour
     private Button interstitialClose = null!;
     private GameObject video = null!;
     private Label videoTitle = null!;
+    private Label videoTagline = null!;
     private Label videoCountdown = null!;
     private UiRect videoProgress = null!;
     private UiRect videoBall = null!;
@@ -71,6 +72,7 @@ internal sealed class HouseAdLayer : Behaviour
         var card = HouseAdCards.All[adCardIndex++ % HouseAdCards.All.Length];
         videoTitle.Text = card.Title;
         videoTitle.Color = card.Color;
+        videoTagline.Text = card.Tagline;
         shownCountdown = -1;
         Refresh();
     }
@@ -156,6 +158,8 @@ internal sealed class HouseAdLayer : Behaviour
         video.AddComponent<UiRect>().Stretch();
         HouseAdUi.Panel(video, Color.FromHex("#14213D"), corner: 0f, shadow: false);
         videoTitle = HouseAdUi.Text(video, "HouseAdVideoTitle", "", 48, Color.White, Top, new Vector2(0, 90), new Vector2(900, 60), bold: true);
+        videoTagline = HouseAdUi.Text(video, "HouseAdVideoText", "", 28, Color.White, Top, new Vector2(0, 150), new Vector2(900, 44));
+        HouseAdUi.Text(video, "HouseAdVideoBadge", "Rewarded video", 20, Color.White.WithAlpha(0.7f), new Vector2(0f, 0f), new Vector2(110, 30), new Vector2(200, 30), bold: true);
         var ballObject = video.AddChild("HouseAdVideoBall");
         videoBall = HouseAdUi.Rect(ballObject, Middle, Vector2.Zero, new Vector2(120, 120));
         ballObject.AddComponent<Image>().Sprite = HouseAdUi.Ball;
