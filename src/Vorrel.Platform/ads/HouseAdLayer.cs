@@ -127,8 +127,10 @@ internal sealed class HouseAdLayer : Behaviour
         var ball = banner.AddChild("HouseAdBannerBall");
         HouseAdUi.Rect(ball, new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
         ball.AddComponent<Image>().Sprite = HouseAdUi.Ball;
-        bannerTitle = HouseAdUi.Text(banner, "HouseAdBannerTitle", "", 28, Color.White, new Vector2(0f, 0.5f), new Vector2(200, -16), new Vector2(220, 40), bold: true);
-        bannerTagline = HouseAdUi.Text(banner, "HouseAdBannerText", "", 20, Color.White, new Vector2(0f, 0.5f), new Vector2(400, 16), new Vector2(620, 36));
+        bannerTitle = HouseAdUi.Text(banner, "HouseAdBannerTitle", "", 28, Color.White, new Vector2(0f, 0.5f), new Vector2(405, -16), new Vector2(590, 40), bold: true);
+        bannerTagline = HouseAdUi.Text(banner, "HouseAdBannerText", "", 20, Color.White, new Vector2(0f, 0.5f), new Vector2(405, 16), new Vector2(590, 36));
+        bannerTitle.Alignment = TextAlignment.Left;
+        bannerTagline.Alignment = TextAlignment.Left;
         HouseAdUi.Text(banner, "HouseAdBannerBadge", "Ad", 20, Color.White.WithAlpha(0.8f), new Vector2(1f, 0f), new Vector2(-24, 16), new Vector2(40, 24), bold: true);
         ShowCard(HouseAdCards.All[0], bannerCard, bannerTitle, bannerTagline);
     }
