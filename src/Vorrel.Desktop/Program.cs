@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vorrel.Desktop.Cli;
 using Vorrel.Game.Content;
+using Vorrel.Game.Content.Screens;
 using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
 
@@ -11,7 +12,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window (tests, replays, tools)." };
-        var scene = new Option<string>("--scene") { Description = "The screen to start on.", DefaultValueFactory = _ => RuntimeShowcase.ScreenName };
+        var scene = new Option<string>("--scene") { Description = "The screen to start on.", DefaultValueFactory = _ => HomeScene1Screen.Name };
         var frames = new Option<int?>("--frames") { Description = "Stop after this many frames." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source (default: a new one each run)." };
         var replay = new Option<string?>("--replay") { Description = "Play the inputs of a replay file (one event a line: FRAME ACTION ARGS)." };
@@ -67,7 +68,7 @@ internal static class Program
         GameContent.Register(runtime);
         runtime.Screen.Orientation = options.Orientation;
         runtime.Log.LineWritten += Console.Error.WriteLine;
-        var notice = GameComposition.Compose(runtime, settings, folders);
+        using var services = GameComposition.Compose(runtime, settings, folders, out var notice);
         if (notice is not null)
         {
             runtime.Log.Error(notice);

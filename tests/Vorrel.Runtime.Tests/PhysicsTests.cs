@@ -100,6 +100,17 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void ASetMassSurvivesTurningKinematicThenDynamic()
+    {
+        var world = new TestWorld(scene => TestWorld.Ball(scene, Vector2.Zero));
+        var body = world.Driver.Find("Ball").Require<Rigidbody>();
+        body.Mass = 5f;
+        body.Kind = BodyKind.Kinematic;
+        body.Kind = BodyKind.Dynamic;
+        Assert.Equal(5f, body.Mass, 3);
+    }
+
+    [Fact]
     public void OverlapCircleFindsCollidersOnTheMaskedLayersOnly()
     {
         var world = new TestWorld(scene =>

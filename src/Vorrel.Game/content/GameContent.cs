@@ -2,6 +2,7 @@ using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Main;
+using Vorrel.Game.Content.Screens.Scoreboard;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content;
@@ -14,8 +15,14 @@ public static class GameContent
         CatapultBallTemplates.Register(runtime);
         LevelTemplates.Register(runtime);
         MainSceneScreen.Register(runtime);
+        ScoreboardScreens.Register(runtime);
+        DifficultLevelsScreen.Register(runtime);
+        LevelsScreens.Register(runtime);
+        FireworksScreen.Register(runtime);
+        MoreGamesScreen.Register(runtime);
+        HomeScreens.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.
-        PlaceholderScreens.Register(runtime);
+        HomePlaceholderScreens.Register(runtime);
     }
 }

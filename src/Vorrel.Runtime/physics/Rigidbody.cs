@@ -28,7 +28,9 @@ public sealed class Rigidbody : Component
             kind = value;
             if (Body is not null)
             {
+                // The engine recomputes mass from density on a type change; a set mass must survive it.
                 Body.BodyType = ToEngine(value);
+                ApplyMass();
                 Body.Awake = true;
             }
         }

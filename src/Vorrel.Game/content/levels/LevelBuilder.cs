@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrel.Game.Catapult.Ball;
 using Vorrel.Game.Catapult.Boxes;
 using Vorrel.Game.Levels;
 using Vorrel.Runtime;
@@ -31,7 +32,7 @@ internal sealed partial class LevelBuilder(PieceArt art, ObjectTemplate boxExplo
             case LevelPieceKinds.Tnt: Tnt(target, piece); break;
             case LevelPieceKinds.Water: Water(target, piece); break;
             case LevelPieceKinds.Destroyer: Surface(target, piece, "Untagged").AddComponent<DestroyBoxs>(); break;
-            case LevelPieceKinds.Rest: Surface(target, piece, "Untagged"); break;
+            case LevelPieceKinds.Rest: Surface(target, piece, "Untagged").AddComponent<InitilizeLevel>(); break;
             case LevelPieceKinds.Hidden: Surface(target, piece, "BorderHidden"); break;
             case LevelPieceKinds.MoverSides: MoverSides(target, piece); break;
             case LevelPieceKinds.MoverUpDown: MoverUpDown(target, piece); break;

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Vorrel.Game.Content.Art;
+using Vorrel.Game.Home;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Content.Screens;
+
+/// <summary>
+/// Line Run's home decoration: a ball and a crate roll down a sloping plank and drop into the home's
+/// catching area below the screen, which sends a fresh copy from the top each time.
+/// </summary>
+public static class HomeScene2Decoration
+{
+    public static readonly Vector2 BallStart = new(-19f, 6f);
+    public static readonly Vector2 BoxStart = new(-15f, 8f);
+
+    public static void Build(Scene scene, HomeLineRunController home)
+    {
+        home.ball = new ObjectTemplate("DecorationBall", root => Body(root, "Ball", HomeArt.Ball(Palette.Secondary), circle: true));
+        home.box = new ObjectTemplate("DecorationBox", root => Body(root, "Finish", HomeArt.Crate(), circle: false));
+        home.ballPosition = BallStart;
+        home.boxPosition = BoxStart;
+
+        var plank = scene.CreateObject("Plank");
+        plank.Transform.Position = new Vector2(-6f, -8f);
+        plank.Transform.Rotation = -8f;
+        plank.AddComponent<Rigidbody>().Kind = BodyKind.Static;
+        plank.AddComponent<BoxCollider>().Size = new Vector2(30f, 1f);
+        plank.AddComponent<SpriteRenderer>().Sprite = HomeArt.Plank(30f, Palette.WoodDark);
+
+        scene.Spawn(home.ball, BallStart);
+        scene.Spawn(home.box, BoxStart);
+    }
+
+    private static void Body(GameObject root, string tag, Sprite sprite, bool circle)
+    {
+        root.Tag = tag;
+        root.Transform.LocalScale = new Vector2(2f, 2f);
+        var body = root.AddComponent<Rigidbody>();
+        body.Kind = BodyKind.Dynamic;
+        if (circle)
+        {
+            root.AddComponent<CircleCollider>().Radius = 0.5f;
+        }
+        else
+        {
+            var box = root.AddComponent<BoxCollider>();
+            box.Size = Vector2.One;
+            box.Friction = 0.05f;
+        }
+
+        root.AddComponent<SpriteRenderer>().Sprite = sprite;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Vorrel.Game.Ads;
+using Vorrel.Game.Content.Ui;
+using Vorrel.Game.Home;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Content.Screens;
+
+/// <summary>
+/// The frame every home shares: the advertising manager, a camera over the home's sky, the title plate,
+/// the carousel arrows, the scoreboard and gift buttons, the play button and the notice popups.
+/// </summary>
+public static class HomeScreenKit
+{
+    /// <summary>Half the height of the homes' view in world units; the fireworks rise from its bottom edge.</summary>
+    public const float CameraSize = 12f;
+
+    public static readonly Vector2 Gravity = new(0f, -9.81f);
+
+    /// <summary>Builds the world and the canvas and returns the canvas for the home's own widgets.</summary>
+    public static GameObject Frame(Scene scene, HomeLook look)
+    {
+        scene.CreateObject("ADManager").AddComponent<ADManager>();
+        scene.Physics.Gravity = Gravity;
+        var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+        camera.BackgroundColor = look.SkyTop;
+        var backdrop = scene.CreateObject("Backdrop").AddComponent<SpriteRenderer>();
+        backdrop.Sprite = HomeArt.Backdrop(look);
+        backdrop.SortingLayerName = SortingLayers.Background;
+
+        var canvas = UiKit.Canvas(scene, "Canvas");
+        var plate = UiKit.Panel(canvas, "TitlePlate", UiKit.Top, new Vector2(0f, 92f), new Vector2(520f, 128f), look.Accent);
+        plate.CornerRadius = 28f;
+        UiKit.Label(plate.GameObject, "Title", look.Title, TypeSize.Title, UiKit.Center, new Vector2(0f, -16f), new Vector2(500f, 60f), Color.White);
+        UiKit.Label(plate.GameObject, "Tagline", look.Tagline, TypeSize.Small, UiKit.Center, new Vector2(0f, 34f), new Vector2(500f, 30f),
+            Color.White.WithAlpha(0.9f));
+        return canvas;
+    }
+
+    /// <summary>The ring's arrows at the middle of the left and right edges.</summary>
+    public static void Carousel(GameObject canvas, Action left, Action right)
+    {
+        IconButton(canvas, "LeftButton", HomeIcon.ArrowLeft, ButtonStyle.Secondary, new Vector2(0f, 0.5f), new Vector2(72f, 0f), 96f, left);
+        IconButton(canvas, "RightButton", HomeIcon.ArrowRight, ButtonStyle.Secondary, new Vector2(1f, 0.5f), new Vector2(-72f, 0f), 96f, right);
+    }
+
+    public static Button Play(GameObject canvas, string name, Action onClick) =>
+        UiButtons.Text(canvas, name, "Play", ButtonStyle.Primary, UiIcon.Play, UiKit.Center, new Vector2(0f, 150f), new Vector2(300f, 96f), onClick);
+
+    public static void Scoreboard(GameObject canvas, string name, Action onClick) =>
+        IconButton(canvas, name, HomeIcon.Trophy, ButtonStyle.Secondary, UiKit.TopRight, new Vector2(-60f, 60f), 80f, onClick);
+
+    /// <summary>A panel under the title for the home's figures.</summary>
+    public static GameObject StatsCard(GameObject canvas, float height) =>
+        UiKit.Panel(canvas, "Stats", UiKit.Center, new Vector2(0f, -10f), new Vector2(400f, height), Color.White.WithAlpha(0.82f)).GameObject;
+
+    /// <summary>A round button with a home icon; the kit's icon slot stays empty.</summary>
+    public static Button IconButton(GameObject parent, string name, HomeIcon icon, ButtonStyle style, Vector2 anchor, Vector2 offset,
+        float size, Action onClick)
+    {
+        var button = UiButtons.Round(parent, name, UiIcon.None, style, anchor, offset, size, onClick);
+        UiKit.Picture(button.GameObject, "HomeIcon", HomeIcons.Get(icon), UiKit.Center, Vector2.Zero, size * 0.6f);
+        return button;
+    }
+
+    /// <summary>A row of round social buttons centred along the bottom edge.</summary>
+    public static void BottomRow(GameObject canvas, params (string Name, HomeIcon Icon, Action OnClick)[] buttons)
+    {
+        const float spacing = 104f;
+        float first = -spacing * (buttons.Length - 1) / 2f;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (name, icon, onClick) = buttons[i];
+            IconButton(canvas, name, icon, ButtonStyle.Secondary, UiKit.Bottom, new Vector2(first + (i * spacing), -62f), 84f, onClick);
+        }
+    }
+
+    /// <summary>Sets the home's shared fields: its sounds and the notice popups every home has.</summary>
+    public static void Wire(HomeController home, GameObject canvas)
+    {
+        home.GameObject.AddComponent<AudioSource>();
+        home.buttonClickClip = GameAudio.Get(GameSounds.Click);
+        home.networkNotavailablePopup = UiPopups.Message(canvas, "NetworkNotavailablePopup", "No network",
+            "You are offline. Connect to the internet and try again.", home.CloseNetworkNotavailablePopup).Root;
+        home.adsManagerErrorPopUp = UiPopups.Message(canvas, "AdsManagerErrorPopUp", "No video",
+            "The video could not be loaded. Please try again later.", home.CloseAdsManagerErrorPopUp).Root;
+    }
+}

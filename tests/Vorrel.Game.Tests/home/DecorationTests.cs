@@ -1,0 +1,60 @@
+using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Tests.State;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Tests.Home;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class DecorationTests
+{
+    [Fact]
+    public void The_bouncing_ball_keeps_jumping_off_its_stand_with_a_sound_each_time()
+    {
+        using var world = new HomeWorld();
+        world.Load("HomeScene4");
+        var ball = world.Driver.Find("HomeMoveUpBallController");
+        float standTop = world.Driver.Find("Stand").Transform.Position.Y + 0.5f;
+        float lowest = float.MaxValue, highest = float.MinValue;
+
+        for (int frame = 0; frame < 600; frame++)
+        {
+            world.Driver.Frames(1);
+            lowest = MathF.Min(lowest, ball.Transform.Position.Y);
+            highest = MathF.Max(highest, ball.Transform.Position.Y);
+        }
+
+        Assert.True(lowest > standTop, $"the ball sank to {lowest}");
+        Assert.True(highest > standTop + 3f, $"the ball only rose to {highest}");
+        Assert.True(world.Audio.Played.Count(sound => sound.Clip == GameSounds.Jump) >= 5);
+    }
+
+    [Fact]
+    public void What_falls_into_the_line_run_area_comes_back_from_the_top()
+    {
+        using var world = new HomeWorld();
+        world.Load("HomeScene2");
+        var firstBall = world.Driver.FindWithTag("Ball");
+        var firstBox = world.Driver.FindWithTag("Finish");
+
+        world.Driver.Until(() => firstBall.IsDestroyed && firstBox.IsDestroyed, maxFrames: 1200, what: "both pieces to fall off the plank");
+
+        var ball = world.Driver.FindWithTag("Ball");
+        var box = world.Driver.FindWithTag("Finish");
+        Assert.True(ball.Transform.Position.Y > HomeScene2Decoration.BallStart.Y - 3f);
+        Assert.Equal(new System.Numerics.Vector2(0.8f, 0.8f), box.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_catapult_home_opens_with_fireworks()
+    {
+        using var world = new HomeWorld();
+        world.Load("HomeScene1");
+        var firework = world.Driver.Find<ParticleSystem>("Firework1");
+
+        Assert.Equal(new System.Numerics.Vector2(0f, -12f), firework.Transform.Position);
+        Assert.True(firework.ParticleCount > 0);
+        Assert.Contains(world.Audio.Played, sound => sound.Clip == GameSounds.Whoosh);
+        world.Driver.Seconds(0.7f);
+        Assert.Contains(world.Audio.Played, sound => sound.Clip == GameSounds.Boom);
+    }
+}
