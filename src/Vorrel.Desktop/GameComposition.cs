@@ -11,8 +11,11 @@ namespace Vorrel.Desktop;
 /// <summary>Puts the real services behind the game's platform interfaces for one run.</summary>
 internal static class GameComposition
 {
-    /// <summary>Opens storage and registers every service; returns a notice for the player, or null.</summary>
-    public static string? Compose(GameRuntime runtime, Settings settings, DataFolders folders)
+    /// <summary>
+    /// Opens storage and registers every service; <paramref name="notice"/> is a message for the player, or null.
+    /// Dispose the result at exit: it stops the embedded scoreboard server.
+    /// </summary>
+    public static IDisposable Compose(GameRuntime runtime, Settings settings, DataFolders folders, out string? notice)
     {
         var preferences = GameStorage.Open(folders);
         runtime.Services.Set(preferences.Store);
@@ -25,16 +28,12 @@ internal static class GameComposition
         var ads = new HouseAdNetwork(runtime, new HouseAdSettings());
         runtime.Services.Set<IMobileAds>(ads);
         runtime.Services.Set<IRewardedVideoAds>(ads);
-        runtime.Services.Set(new GameAddresses(settings.StorePageUrl, settings.DeveloperPageUrl, settings.SocialPageUrl, settings.PhotoPageUrl, settings.VideoChannelUrl));
+        runtime.Services.Set(new GameAddresses(settings.StorePageUrl, settings.DeveloperPageUrl, settings.SocialPageUrl,
+            settings.PhotoPageUrl, settings.VideoChannelUrl));
         runtime.Services.Set<IWebBrowser>(new SystemWebBrowser());
-        runtime.Services.Set<IConnectivityProbe>(Probe(settings));
         SharingServices.Register(runtime, folders, settings, Environment.GetEnvironmentVariable);
-        return preferences.StartupNotice;
+        var scoreboard = ScoreboardConnection.Open(runtime, settings, folders, preferences.Store, out string? problem);
+        notice = preferences.StartupNotice is { } stored && problem is not null ? stored + " " + problem : preferences.StartupNotice ?? problem;
+        return scoreboard;
     }
-
-    // Until a probe page is configured there is nothing to ask, so every online action reports no network.
-    private static HttpConnectivityProbe Probe(Settings settings) =>
-        Uri.TryCreate(settings.ProbeUrl, UriKind.Absolute, out var page)
-            ? new HttpConnectivityProbe(HttpConnectivityProbe.CreateClient(HttpConnectivityProbe.DefaultTimeout), page, settings.Offline)
-            : new HttpConnectivityProbe(HttpConnectivityProbe.CreateClient(HttpConnectivityProbe.DefaultTimeout), new Uri("http://127.0.0.1/"), offline: true);
 }

@@ -68,7 +68,7 @@ internal static class Program
         GameContent.Register(runtime);
         runtime.Screen.Orientation = options.Orientation;
         runtime.Log.LineWritten += Console.Error.WriteLine;
-        var notice = GameComposition.Compose(runtime, settings, folders);
+        using var services = GameComposition.Compose(runtime, settings, folders, out var notice);
         if (notice is not null)
         {
             runtime.Log.Error(notice);

@@ -16,6 +16,8 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private readonly Dictionary<int, Font> regular = [];
     private readonly Dictionary<int, Font> bold = [];
+    private HashSet<int> wantedThisFrame = [];
+    private HashSet<int> wantedLastFrame = [];
     private TextureAtlas pages = new();
     private byte[]? regularFile;
     private byte[]? boldFile;
@@ -34,18 +36,37 @@ internal sealed unsafe class FontLibrary : IDisposable
         boldFile = File.ReadAllBytes(boldPath);
     }
 
-    /// <summary>The font for text drawn <paramref name="pixelSize"/> window pixels high.</summary>
-    public Font Get(int pixelSize, bool isBold)
+    /// <summary>
+    /// The font for text drawn <paramref name="pixelSize"/> window pixels high. An inexact request for a size
+    /// not loaded yet gets the nearest loaded size (raylib scales it) unless the size was also wanted last
+    /// frame: sizes that only pass by while a popup scales in are never loaded, sizes that stay are.
+    /// </summary>
+    public Font Get(int pixelSize, bool isBold, bool exact)
     {
         var fonts = isBold ? bold : regular;
-        if (!fonts.TryGetValue(pixelSize, out var font))
+        if (fonts.TryGetValue(pixelSize, out var font))
         {
-            var file = isBold ? boldFile : regularFile;
-            font = file is null ? GetFontDefault() : Load(file, pixelSize);
-            fonts[pixelSize] = font;
+            return font;
         }
 
+        int key = (pixelSize * 2) + (isBold ? 1 : 0);
+        wantedThisFrame.Add(key);
+        if (!exact && !wantedLastFrame.Contains(key) && Nearest(fonts, pixelSize) is { } near)
+        {
+            return near;
+        }
+
+        var file = isBold ? boldFile : regularFile;
+        font = file is null ? GetFontDefault() : Load(file, pixelSize);
+        fonts[pixelSize] = font;
         return font;
+    }
+
+    /// <summary>Once a frame: what was wanted this frame is what the next frame remembers.</summary>
+    public void EndFrame()
+    {
+        (wantedLastFrame, wantedThisFrame) = (wantedThisFrame, wantedLastFrame);
+        wantedThisFrame.Clear();
     }
 
     /// <summary>Drops every loaded size, e.g. after the window's scale changed; they load again on use.</summary>
@@ -64,6 +85,22 @@ internal sealed unsafe class FontLibrary : IDisposable
     }
 
     public void Dispose() => Clear();
+
+    private static Font? Nearest(Dictionary<int, Font> fonts, int pixelSize)
+    {
+        Font? nearest = null;
+        int distance = int.MaxValue;
+        foreach (var (size, font) in fonts)
+        {
+            if (Math.Abs(size - pixelSize) < distance)
+            {
+                distance = Math.Abs(size - pixelSize);
+                nearest = font;
+            }
+        }
+
+        return nearest;
+    }
 
     private Font Load(byte[] file, int size)
     {

@@ -9,6 +9,6 @@ internal sealed class FontTextMeasurer(TextPainter text) : ITextMeasurer
     public float Measure(ReadOnlySpan<char> line, float fontSize, bool bold)
     {
         int size = Math.Max(1, (int)MathF.Round(fontSize));
-        return text.Measure(line, size, bold) * (fontSize / size);
+        return text.Measure(line, size, bold, exact: true) * (fontSize / size);
     }
 }

@@ -14,11 +14,13 @@ internal sealed class Painter
     private readonly TextureCache textures;
     private readonly WorldPainter world;
     private readonly UiPainter ui;
+    private readonly TextPainter text;
 
     public Painter(GameRuntime runtime, TextureCache textures, TextPainter text)
     {
         this.runtime = runtime;
         this.textures = textures;
+        this.text = text;
         world = new WorldPainter(textures, DefaultParticle());
         ui = new UiPainter(textures, text);
     }
@@ -43,6 +45,7 @@ internal sealed class Painter
 
         ui.Draw(interfaceList, letterbox);
         EndScissorMode();
+        text.Fonts.EndFrame();
     }
 
     /// <summary>A soft white dot for particle systems that bring no sprite of their own.</summary>

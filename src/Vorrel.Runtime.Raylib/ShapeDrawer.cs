@@ -112,9 +112,9 @@ internal sealed class ShapeDrawer(TextPainter text)
     private void DrawText(TextCommand label, float k)
     {
         int size = Math.Max(1, (int)MathF.Round(label.FontSize * k));
-        float width = text.Measure(label.Text, size, label.Bold);
+        float width = text.Measure(label.Text, size, label.Bold, exact: true);
         var topLeft = (label.Center * k) - new Vector2(width / 2f, size / 2f);
-        text.Draw(label.Text, topLeft, size, label.Bold, ToRaylib(label.Color));
+        text.Draw(label.Text, topLeft, size, label.Bold, ToRaylib(label.Color), exact: true);
     }
 
     private static void DrawStroke(Vector2 from, Vector2 to, float width, Raylib_cs.Color color)

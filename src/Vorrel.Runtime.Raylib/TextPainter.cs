@@ -14,23 +14,24 @@ internal sealed unsafe class TextPainter(FontLibrary fonts)
 
     public FontLibrary Fonts { get; } = fonts;
 
-    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, int pixelSize, bool bold, Raylib_cs.Color color)
+    /// <summary>Draws one line; <paramref name="exact"/> loads the size at once instead of borrowing a near one.</summary>
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, int pixelSize, bool bold, Raylib_cs.Color color, bool exact)
     {
-        var font = Fonts.Get(pixelSize, bold);
+        var font = Fonts.Get(pixelSize, bold, exact);
         fixed (byte* bytes = Encode(text))
         {
             DrawTextEx(font, (sbyte*)bytes, topLeft, pixelSize, 0f, color);
         }
     }
 
-    public float Measure(ReadOnlySpan<char> text, int pixelSize, bool bold)
+    public float Measure(ReadOnlySpan<char> text, int pixelSize, bool bold, bool exact)
     {
         if (text.IsEmpty)
         {
             return 0f;
         }
 
-        var font = Fonts.Get(pixelSize, bold);
+        var font = Fonts.Get(pixelSize, bold, exact);
         fixed (byte* bytes = Encode(text))
         {
             return MeasureTextEx(font, (sbyte*)bytes, pixelSize, 0f).X;

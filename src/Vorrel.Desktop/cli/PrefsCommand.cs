@@ -1,13 +1,20 @@
 using System.CommandLine;
 using Microsoft.Data.Sqlite;
 using Vorrel.Platform.Configuration;
+using Vorrel.Platform.Database;
 using Vorrel.Platform.Preferences;
 
 namespace Vorrel.Desktop.Cli;
 
-/// <summary><c>prefs show</c> prints every stored preference with its type and value, without changing the store.</summary>
+/// <summary>
+/// <c>prefs show</c> prints every stored preference with its type and value, without changing the store; the
+/// scoreboard credential is masked.
+/// </summary>
 internal static class PrefsCommand
 {
+    /// <summary>Stands in for the scoreboard credential, which is never shown.</summary>
+    public const string Masked = "(secret, not shown)";
+
     public static Command Create()
     {
         var show = new Command("show", "Print every stored preference key with its type and value.");
@@ -31,7 +38,8 @@ internal static class PrefsCommand
             output.WriteLine($"{"key".PadRight(width)}  type    value");
             foreach (var (key, value) in entries)
             {
-                output.WriteLine($"{key.PadRight(width)}  {value.Type.ToString().ToLowerInvariant(),-6}  {value}");
+                string shown = key == DatabaseCredential.PreferenceKey ? Masked : value.ToString();
+                output.WriteLine($"{key.PadRight(width)}  {value.Type.ToString().ToLowerInvariant(),-6}  {shown}");
             }
 
             output.WriteLine($"{entries.Count} preferences in {path}.");

@@ -2,6 +2,7 @@ using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Main;
+using Vorrel.Game.Content.Screens.Scoreboard;
 using Vorrel.Game.Content.Screens.Shop;
 using Vorrel.Runtime;
 
@@ -15,6 +16,7 @@ public static class GameContent
         CatapultBallTemplates.Register(runtime);
         LevelTemplates.Register(runtime);
         MainSceneScreen.Register(runtime);
+        ScoreboardScreens.Register(runtime);
         DifficultLevelsScreen.Register(runtime);
         LevelsScreens.Register(runtime);
         FireworksScreen.Register(runtime);

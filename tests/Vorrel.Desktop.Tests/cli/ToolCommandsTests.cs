@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vorrel.Desktop.Cli;
 using Vorrel.Platform.Configuration;
+using Vorrel.Platform.Database;
 using Vorrel.Platform.Preferences;
 
 namespace Vorrel.Desktop.Tests.Cli;
@@ -42,10 +43,12 @@ public sealed class ToolCommandsTests : IDisposable
     }
 
     [Fact]
-    public void PrefsShowListsKeysWithTypesAndValues()
+    public void PrefsShowListsKeysWithTypesAndValuesButNeverTheCredential()
     {
+        const string secret = "the-scoreboard-credential-0123456789";
         using (var store = SqlitePreferenceStore.Open(Path.Join(_folder, "prefs.db")))
         {
+            store.SetString(DatabaseCredential.PreferenceKey, secret);
             store.SetInt("coins", 250);
             store.SetFloat("fb_score", 7.5f);
             store.SetString("ball_prefab", "ball4");
@@ -57,6 +60,9 @@ public sealed class ToolCommandsTests : IDisposable
         Assert.Matches(@"ball_prefab\s+string\s+ball4", output);
         Assert.Matches(@"coins\s+int\s+250", output);
         Assert.Matches(@"fb_score\s+float\s+7\.5", output);
+        Assert.Contains(DatabaseCredential.PreferenceKey, output);
+        Assert.Contains(PrefsCommand.Masked, output);
+        Assert.DoesNotContain(secret, output);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Vorrel.Game.Content;
 using Vorrel.Game.Platform;
 using Vorrel.Platform.Sharing;
+using Vorrel.Game.Tests.Scoreboard;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Tests.Home;
@@ -33,6 +34,7 @@ public sealed class HomeWorld : IDisposable, ILocalClock, IShareSheet, IWebBrows
         services.Set<IWebBrowser>(this);
         services.Set<IAndroidBridge>(Bridge);
         services.Set<IScreenCapture>(new BlankScreenCapture(Scenario.Runtime.Screen));
+        services.Set<IRealtimeDatabase>(Database);
     }
 
     public GameScenario Scenario { get; }
@@ -44,6 +46,8 @@ public sealed class HomeWorld : IDisposable, ILocalClock, IShareSheet, IWebBrows
     public AppFolders Folders { get; }
 
     public RecordingAndroidBridge Bridge { get; } = new();
+
+    public MemoryDatabase Database { get; } = new();
 
     public DateTime Now { get; set; } = new(2024, 12, 31, 18, 30, 0);
 

@@ -16,8 +16,6 @@ public static class HomePlaceholderScreens
         ("FlappyBallTapScene", "Flappy Ball", "HomeScene3"),
         ("MoveUpTapScene", "Bouncing Ball", "HomeScene4"),
         ("LineRunMainScene", "Line Run", "HomeScene2"),
-        ("UserDetailsScene", "Your details", "HomeScene1"),
-        ("AllTimesTopScorersScene", "Scoreboard", "HomeScene1"),
         ("HomeScene5", "More games", "HomeScene1"),
     ];
 

@@ -19,8 +19,9 @@ public sealed class SkipAndRewardTests
         Assert.Equal(499, play.Coins);
         Assert.Equal("No", play.Record(6).isLevelButtonEnabled);
         Assert.Equal("MainScene", play.Driver.Scene.Name);
-        play.Driver.Click("NotEnoughCoinsPopUpClose");
+        play.Driver.KeyPress(Key.Escape);
         Assert.False(play.Shown("NotEnoughCoinsPopUp"));
+        Assert.True(play.Shown("SkipLevelWithCoinsPopup"), "Escape closes only the topmost popup");
     }
 
     [Fact]
