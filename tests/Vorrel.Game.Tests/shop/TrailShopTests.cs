@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorrel.Game.Shop;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
@@ -91,16 +92,18 @@ public sealed class TrailShopTests
         using var shop = new ShopScenario("TrailsScene", p => p.SetString(PreferenceKeys.BallPrefab, "ball4"));
 
         shop.Driver.Click("trailImage7");
-        shop.Driver.Frames(1);
+        shop.Driver.Frames(10);
         var preview = shop.Driver.Find("ball4").FindOrThrow("Ball");
-        Assert.NotNull(preview.Find("Trail7"));
         Assert.Null(preview.Find("Trail1"));
+        var sparks = preview.FindOrThrow("Trail7").GetComponentInChildren<ParticleSystem>()!;
+        Assert.False(sparks.IsEmitting);
+        shop.Driver.Drag(preview.Transform.Position, preview.Transform.Position + new Vector2(-3f, -2f), steps: 8);
+        shop.Driver.Frames(10);
+        Assert.True(sparks.IsEmitting);
 
         shop.Prefs.SetInt(PreferenceKeys.TrailPrefab, 8);
-        var inPlay = shop.Driver.Scene.Spawn(shop.Game.Runtime.Templates.Load("Vorrel/CatapultBall/ball2")!, new System.Numerics.Vector2(5f, 0f));
-        var trail = inPlay.FindOrThrow("Ball").FindOrThrow("Trail8");
-        Assert.NotNull(trail.GetComponent<TrailRenderer>());
-        Assert.NotNull(trail.GetComponentInChildren<ParticleSystem>());
+        var inPlay = shop.Driver.Scene.Spawn(shop.Game.Runtime.Templates.Load("Vorrel/CatapultBall/ball2")!, new Vector2(5f, 0f));
+        Assert.NotNull(inPlay.FindOrThrow("Ball/Trail8").GetComponent<TrailRenderer>());
     }
 
     [Fact]

@@ -22,12 +22,11 @@ public static class TrailTemplate
         }
     });
 
-    /// <summary>Slow sparks left behind in the world, so they mark the path rather than follow the ball.</summary>
+    /// <summary>Slow sparks left behind in the world while the ball moves, so they mark its path rather than follow it.</summary>
     private static void AddSparks(GameObject root, TrailLook look, Color sparkle, float ballRadius)
     {
         var sparks = root.AddChild("Sparks").AddComponent<ParticleSystem>();
         sparks.Looping = true;
-        sparks.PlayOnAwake = true;
         sparks.EmissionRate = look.SparkleRate;
         sparks.StartLifetime = new FloatRange(0.3f, look.Seconds);
         sparks.StartSpeed = new FloatRange(0.2f, 1.2f);
@@ -38,5 +37,6 @@ public static class TrailTemplate
         sparks.ShapeRadius = ballRadius * 0.8f;
         sparks.SortingLayerName = SortingLayers.Foreground;
         sparks.SortingOrder = 1;
+        root.AddComponent<SparkTrail>().sparks = sparks;
     }
 }
