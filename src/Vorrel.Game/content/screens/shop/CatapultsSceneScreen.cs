@@ -3,7 +3,9 @@ using System.Numerics;
 using Vorrel.Game.Content.Art;
 using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Ui;
+using Vorrel.Game.Platform;
 using Vorrel.Game.Shop;
+using Vorrel.Game.State;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content.Screens.Shop;
@@ -30,19 +32,35 @@ public static class CatapultsSceneScreen
             new Vector2(220f, 64f), () => shop!.LevelsSceneButton());
         UiKit.Label(canvas, "Title", "Catapults", TypeSize.Title, UiKit.Top, new Vector2(0f, 130f), new Vector2(400f, 60f), Color.White);
 
+        var prefs = scene.Runtime.Services.Get<IPreferenceStore>();
+        string chosen = prefs.GetString(PreferenceKeys.CatapultPrefab, "catapult1");
         var watch = new GameObject[5];
         var select = new GameObject[5];
         for (int i = 0; i < 5; i++)
         {
             int number = i + 1;
-            var card = UiKit.Panel(canvas, "CatapultCard" + Name(number), UiKit.Center, new Vector2((i - 2) * 240f, 40f), CardSize, Palette.PanelLight).GameObject;
+            var at = new Vector2((i - 2) * 240f, 40f);
+            if (chosen == "catapult" + Name(number))
+            {
+                UiKit.Panel(canvas, "ChosenRing", UiKit.Center, at, CardSize + new Vector2(16f, 16f), Palette.Primary, shadow: false).CornerRadius = 20f;
+            }
+
+            var card = UiKit.Panel(canvas, "CatapultCard" + Name(number), UiKit.Center, at, CardSize, Palette.PanelLight).GameObject;
+            if (number > 1 && prefs.GetString(PreferenceKeys.Owned("catapult" + Name(number)), "no") != "yes")
+            {
+                var badge = UiKit.Panel(card, "LockBadge", UiKit.TopRight, new Vector2(-4f, 4f), new Vector2(44f, 44f), Palette.Ink, shadow: false);
+                badge.CornerRadius = 22f;
+                badge.BlocksPointer = false;
+                UiKit.Icon(badge.GameObject, "Lock", UiIcon.Lock, UiKit.Center, Vector2.Zero, 28f);
+            }
+
             Picture(card, CatapultLook.All[i]);
             UiKit.Figure(card, "Name", "Catapult " + Name(number), TypeSize.Body, UiKit.Top, new Vector2(0f, 30f), new Vector2(200f, 36f));
-            var at = new Vector2(0f, -44f);
+            var foot = new Vector2(0f, -44f);
             var size = new Vector2(190f, 60f);
-            select[i] = UiButtons.Text(card, "cpButton" + Name(number), "Select", ButtonStyle.Primary, UiIcon.None, UiKit.Bottom, at, size,
+            select[i] = UiButtons.Text(card, "cpButton" + Name(number), "Select", ButtonStyle.Primary, UiIcon.None, UiKit.Bottom, foot, size,
                 () => shop!.SelectCatapultButton(number)).GameObject;
-            watch[i] = UiButtons.Text(card, "WatchVideoButton" + Name(number), "Unlock", ButtonStyle.Secondary, UiIcon.Video, UiKit.Bottom, at, size,
+            watch[i] = UiButtons.Text(card, "WatchVideoButton" + Name(number), "Unlock", ButtonStyle.Secondary, UiIcon.Video, UiKit.Bottom, foot, size,
                 () => shop!.WatchVideoButton(number)).GameObject;
         }
 
