@@ -34,12 +34,12 @@ public static class HomeScene2Screen
         HomeScreenKit.Play(canvas, "PlayLineRunGameButton", home.PlayLineRunGameButton);
         HomeScreenKit.Scoreboard(canvas, "LineRunScoreBoardButton", home.LineRunScoreBoardButton);
         HomeScreenKit.BottomRow(canvas,
-            ("TakeScreenShotAndShare", HomeIcon.Chat, home.TakeScreenShotAndShare),
-            ("OnAndroidTextSharingClick", HomeIcon.Share, home.OnAndroidTextSharingClick),
-            ("ShareScreenshotToWhatsApp", HomeIcon.Camera, home.ShareScreenshotToWhatsApp),
-            ("YoutubeButton", HomeIcon.Bell, home.YoutubeButton));
+            ("TakeScreenShotAndShare", UiIcon.Chat, home.TakeScreenShotAndShare),
+            ("OnAndroidTextSharingClick", UiIcon.Share, home.OnAndroidTextSharingClick),
+            ("ShareScreenshotToWhatsApp", UiIcon.Camera, home.ShareScreenshotToWhatsApp),
+            ("YoutubeButton", UiIcon.Bell, home.YoutubeButton));
         home.vorrelGameImage = HomeSocialCard.Build(canvas, "VorrelGameImage", "Vorrel: 252 catapult levels and 3 arcade games.",
-            "ShareImageButton", "Share", HomeIcon.Share, home.ShareImage, "ClosevorrelGameImage", home.ClosevorrelGameImage);
+            "ShareImageButton", "Share", UiIcon.Share, home.ShareImage, "ClosevorrelGameImage", home.ClosevorrelGameImage);
 
         var invite = UiPopups.Create(canvas, "WhatsAppMessagePopup", "Invite friends", new Vector2(640f, 380f), home.CloseWhatsAppMessagePopup);
         UiKit.Label(invite.Body, "InviteText", "Share your screenshot with 5 friends.", TypeSize.Body, UiKit.Top, new Vector2(0f, 50f),

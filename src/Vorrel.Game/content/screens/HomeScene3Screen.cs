@@ -28,7 +28,7 @@ public static class HomeScene3Screen
         HomeScreenKit.Play(canvas, "PlayFlappyBallButton", home.PlayFlappyBallButton);
         HomeScreenKit.Scoreboard(canvas, "FlappyBallScoreBoardButton", home.FlappyBallScoreBoardButton);
         home.facebookPopup = HomeSocialCard.Build(canvas, "FacebookPopup", "Like our page for news of new levels and games.",
-            "LikeFacebookPageButton", "Like", HomeIcon.Heart, home.LikeFacebookPageButton, "CloseFacebookPopup", home.CloseFacebookPopup);
+            "LikeFacebookPageButton", "Like", UiIcon.Heart, home.LikeFacebookPageButton, "CloseFacebookPopup", home.CloseFacebookPopup);
         home.congratsPopup = HomeScene1Popups.Congratulations(canvas, "Thank you for liking our page!", home.CloseCongratsPopup);
         home.adsManagerCongratsPopUp = HomeGiftKit.Build(home, canvas, "AdsManagerCongratsPopUp", home.CloseAdsManagerCongratsPopUp);
         FlyingBall(scene);

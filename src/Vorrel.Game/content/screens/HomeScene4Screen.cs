@@ -39,7 +39,7 @@ public static class HomeScene4Screen
         HomeScreenKit.Play(canvas, "PlayMoveUpButton", home.PlayMoveUpButton);
         HomeScreenKit.Scoreboard(canvas, "BouncingBallScoreBoardButton", home.BouncingBallScoreBoardButton);
         home.youtubePopup = HomeSocialCard.Build(canvas, "YoutubePopup", "Subscribe to our channel for tips and new games.",
-            "SubscribeYoutubeButton", "Subscribe", HomeIcon.Bell, home.SubscribeYoutubeButton, "CloseYoutubePopup", home.CloseYoutubePopup);
+            "SubscribeYoutubeButton", "Subscribe", UiIcon.Bell, home.SubscribeYoutubeButton, "CloseYoutubePopup", home.CloseYoutubePopup);
         home.congratsPopup = HomeScene1Popups.Congratulations(canvas, "Thank you for subscribing!", home.CloseCongratsPopup);
         home.adsManagerCongratsPopUp = HomeGiftKit.Build(home, canvas, "AdsManagerCongratsPopUp", home.CloseAdsManagerCongratsPopUp);
     }
