@@ -28,8 +28,7 @@ public static class HomeScene2Screen
         home.youtubeUrl = scene.Runtime.Services.Get<GameAddresses>().VideoChannel;
         HomeScene2Decoration.Build(scene, home);
 
-        var stats = HomeScreenKit.StatsCard(canvas, 90f);
-        home.highscoreText = UiKit.Figure(stats, "HighscoreText", "", TypeSize.Title, UiKit.Center, Vector2.Zero, new Vector2(380f, 70f));
+        home.highscoreText = HomeScreenKit.Highscore(canvas);
         HomeScreenKit.Carousel(canvas, home.LeftButton, home.RightButton);
         HomeScreenKit.Play(canvas, "PlayLineRunGameButton", home.PlayLineRunGameButton);
         HomeScreenKit.Scoreboard(canvas, "LineRunScoreBoardButton", home.LineRunScoreBoardButton);

@@ -55,6 +55,17 @@ public static class HomeScreenKit
     public static GameObject StatsCard(GameObject canvas, float height) =>
         UiKit.Panel(canvas, "Stats", UiKit.Center, new Vector2(0f, -10f), new Vector2(400f, height), Color.White.WithAlpha(0.82f)).GameObject;
 
+    /// <summary>The stats card holding just the home's best score; returns its label.</summary>
+    public static Label Highscore(GameObject canvas) =>
+        UiKit.Figure(StatsCard(canvas, 90f), "HighscoreText", "", TypeSize.Title, UiKit.Center, Vector2.Zero, new Vector2(380f, 70f));
+
+    /// <summary>The thanks for taking a social offer and the gift's confirmation.</summary>
+    public static void OfferThanks(SocialOfferHomeController home, GameObject canvas, string thanks)
+    {
+        home.congratsPopup = HomeScene1Popups.Congratulations(canvas, thanks, home.CloseCongratsPopup);
+        home.adsManagerCongratsPopUp = HomeGiftKit.Build(home, canvas, "AdsManagerCongratsPopUp", home.CloseAdsManagerCongratsPopUp);
+    }
+
     /// <summary>A round button with a home icon; the kit's icon slot stays empty.</summary>
     public static Button IconButton(GameObject parent, string name, UiIcon icon, ButtonStyle style, Vector2 anchor, Vector2 offset,
         float size, Action onClick)
