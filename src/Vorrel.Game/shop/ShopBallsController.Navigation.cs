@@ -59,14 +59,6 @@ public sealed partial class ShopBallsController
         Prefs.SetString(PreferenceKeys.BuyPlayer, BallCatalogue.FreeBall);
     }
 
-    public void PlayAudio()
-    {
-        if (GameConstants.IS_AUDIO_ENABLED && buttonClickClip is not null)
-        {
-            musicSource?.PlayOneShot(buttonClickClip);
-        }
-    }
-
     /// <summary>Leaves for another screen with the last owned ball in view as the chosen one.</summary>
     private void Navigate(string screen)
     {
@@ -77,24 +69,20 @@ public sealed partial class ShopBallsController
 
     private string OwnedFlag(string ball) => Prefs.GetString(PreferenceKeys.Owned(ball), "no");
 
-    private Image FrameOf(int number)
+    protected override string CardName => "ballImage";
+
+    protected override string ShopName => "ball shop";
+
+    protected override Button? Card(int number) => number switch
     {
-        var button = number switch
-        {
-            1 => ballImage1,
-            2 => ballImage2,
-            3 => ballImage3,
-            4 => ballImage4,
-            5 => ballImage5,
-            6 => ballImage6,
-            7 => ballImage7,
-            _ => ballImage8,
-        };
-        return Require(button, "ballImage" + number.ToString(System.Globalization.CultureInfo.InvariantCulture)).GameObject.Require<Image>();
-    }
+        1 => ballImage1,
+        2 => ballImage2,
+        3 => ballImage3,
+        4 => ballImage4,
+        5 => ballImage5,
+        6 => ballImage6,
+        7 => ballImage7,
+        _ => ballImage8,
+    };
 
-    private void ShowCoins(int value) => Require(totalCoinsValue, nameof(totalCoinsValue)).Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private static T Require<T>(T? field, string name) where T : class =>
-        field ?? throw new InvalidOperationException($"The ball shop's '{name}' is not set.");
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vorrel.Game.Platform;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
 
@@ -9,26 +8,13 @@ namespace Vorrel.Game.Shop;
 /// The ball shop: previews a ball on its catapult, shows its figures, and buys it with coins or plays with it.
 /// Every purchase reloads the screen, which rebuilds itself from the preferences.
 /// </summary>
-public sealed partial class ShopBallsController : Behaviour
+public sealed partial class ShopBallsController : ShopShelfController
 {
-    private static readonly Color NotOwnedFrame = new(255, 0, 0, 255);
-
-    public GameObject? notEnoughPointsPopup;
-    public Label? notEnoughPointsPopupText;
     public GameObject? buyPlayerPopUp;
     public Label? ballNameValue;
     public Label? speedValue;
     public Label? weightValue;
-    public Label? xValue;
-    public Label? totalCoinsValue;
-    public int coins;
-    public Label? priceLabel;
-    public Label? priceValue;
     public Button? buyBallButton;
-    public Button? playButton;
-    public AudioClip? buttonClickClip;
-    public AudioSource? musicSource;
-    public GameObject? currentBall;
     public string ball_for_buttons = BallCatalogue.FreeBall;
     public Button? ballImage1;
     public Button? ballImage2;
@@ -39,8 +25,6 @@ public sealed partial class ShopBallsController : Behaviour
     public Button? ballImage7;
     public Button? ballImage8;
     public Sprite? ballBorderImage;
-
-    private IPreferenceStore Prefs => Services.Get<IPreferenceStore>();
 
     protected override void OnCreate()
     {
@@ -89,29 +73,17 @@ public sealed partial class ShopBallsController : Behaviour
     public void ResetPlayButton(string ball)
     {
         ball_for_buttons = ball;
-        buyBallButton!.GameObject.SetActive(false);
-        playButton!.GameObject.SetActive(true);
-        playButton.SetClick(() => PlayButton(ball));
+        ShowPlay(buyBallButton, () => PlayButton(ball));
     }
 
     public void ResetBuyButton(string ball)
     {
-        buyBallButton!.GameObject.SetActive(true);
-        playButton!.GameObject.SetActive(false);
-        buyBallButton.SetClick(() => SelectPlayer(ball));
+        ShowBuy(buyBallButton, () => SelectPlayer(ball));
     }
 
     public void SelectedPlayer(string ball)
     {
-        for (int number = 1; number <= 8; number++)
-        {
-            var frame = FrameOf(number);
-            frame.Sprite = null;
-            frame.Color = Color.Black;
-        }
-
-        Require(priceValue, nameof(priceValue)).Text = "";
-        Require(priceLabel, nameof(priceLabel)).Text = "";
+        ClearSelection();
         var offer = BallCatalogue.Find(ball);
         if (offer is null)
         {

@@ -107,14 +107,6 @@ public sealed partial class TrailsBallsController
         }
     }
 
-    public void PlayAudio()
-    {
-        if (GameConstants.IS_AUDIO_ENABLED && buttonClickClip is not null)
-        {
-            musicSource?.PlayOneShot(buttonClickClip);
-        }
-    }
-
     private void Navigate(string screen)
     {
         PlayAudio();
@@ -122,24 +114,20 @@ public sealed partial class TrailsBallsController
         Runtime.LoadScreen(screen);
     }
 
-    private Image FrameOf(int number)
+    protected override string CardName => "trailImage";
+
+    protected override string ShopName => "trail shop";
+
+    protected override Button? Card(int number) => number switch
     {
-        var button = number switch
-        {
-            1 => trailImage1,
-            2 => trailImage2,
-            3 => trailImage3,
-            4 => trailImage4,
-            5 => trailImage5,
-            6 => trailImage6,
-            7 => trailImage7,
-            _ => trailImage8,
-        };
-        return Require(button, "trailImage" + number.ToString(CultureInfo.InvariantCulture)).GameObject.Require<Image>();
-    }
+        1 => trailImage1,
+        2 => trailImage2,
+        3 => trailImage3,
+        4 => trailImage4,
+        5 => trailImage5,
+        6 => trailImage6,
+        7 => trailImage7,
+        _ => trailImage8,
+    };
 
-    private void ShowCoins(int value) => Require(totalCoinsValue, nameof(totalCoinsValue)).Text = value.ToString(CultureInfo.InvariantCulture);
-
-    private static T Require<T>(T? field, string name) where T : class =>
-        field ?? throw new InvalidOperationException($"The trail shop's '{name}' is not set.");
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vorrel.Game.Platform;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
 
@@ -9,25 +8,12 @@ namespace Vorrel.Game.Shop;
 /// The trail shop: the chosen ball on its catapult, the trails as numbered buttons, and buying a trail with
 /// coins or playing on from the level page of the current level.
 /// </summary>
-public sealed partial class TrailsBallsController : Behaviour
+public sealed partial class TrailsBallsController : ShopShelfController
 {
-    private static readonly Color NotOwnedFrame = new(255, 0, 0, 255);
-
-    public GameObject? notEnoughPointsPopup;
-    public Label? notEnoughPointsPopupText;
     public GameObject? buyTrailPopUp;
-    public Label? xValue;
-    public Label? totalCoinsValue;
-    public Label? priceLabel;
-    public Label? priceValue;
     public Label? trailNameValue;
-    public int coins;
     public Button? buyTrailButton;
-    public Button? playButton;
     public string selectedBall = BallCatalogue.FreeBall;
-    public AudioClip? buttonClickClip;
-    public AudioSource? musicSource;
-    public GameObject? currentBall;
     public int trail_for_buttons = 1;
     public Button? trailImage1;
     public Button? trailImage2;
@@ -41,8 +27,6 @@ public sealed partial class TrailsBallsController : Behaviour
 
     /// <summary>Puts the look of a trail on the preview, so the trail in view is the one the ball draws.</summary>
     public Action<GameObject, int>? dressPreview;
-
-    private IPreferenceStore Prefs => Services.Get<IPreferenceStore>();
 
     protected override void OnCreate()
     {
@@ -101,29 +85,17 @@ public sealed partial class TrailsBallsController : Behaviour
     public void ResetPlayButton(int trail)
     {
         trail_for_buttons = trail;
-        buyTrailButton!.GameObject.SetActive(false);
-        playButton!.GameObject.SetActive(true);
-        playButton.SetClick(() => PlayButton1(trail));
+        ShowPlay(buyTrailButton, () => PlayButton1(trail));
     }
 
     public void ResetBuyButton(int trail)
     {
-        buyTrailButton!.GameObject.SetActive(true);
-        playButton!.GameObject.SetActive(false);
-        buyTrailButton.SetClick(() => SelectPlayer(trail));
+        ShowBuy(buyTrailButton, () => SelectPlayer(trail));
     }
 
     public void SelectedPlayer(int trail)
     {
-        for (int number = 1; number <= 8; number++)
-        {
-            var frame = FrameOf(number);
-            frame.Sprite = null;
-            frame.Color = Color.Black;
-        }
-
-        Require(priceValue, nameof(priceValue)).Text = "";
-        Require(priceLabel, nameof(priceLabel)).Text = "";
+        ClearSelection();
         var offer = TrailCatalogue.Find(trail);
         if (offer is null)
         {
