@@ -78,9 +78,7 @@ public static class BallsSceneScreen
         {
             var offer = BallCatalogue.All[i];
             bool owned = offer.Key == BallCatalogue.FreeBall || prefs.GetString(offer.OwnershipKey, "no") == "yes";
-            var state = offer.Key == chosen && owned ? ShopCardState.Selected
-                : owned ? ShopCardState.Owned
-                : coins >= offer.Price ? ShopCardState.ForSale : ShopCardState.TooDear;
+            var state = ShopCard.StateOf(owned, offer.Key == chosen, coins, offer.Price);
             string key = offer.Key;
             shop.Images[offer.Number - 1] = ShopCard.Create(row, "ballImage" + offer.Number.ToString(CultureInfo.InvariantCulture),
                 new Vector2(left + (i * CardStep), 0f), BallButtonSprites.Get(offer.Number), new Vector2(92f, 92f), offer.Price, state,

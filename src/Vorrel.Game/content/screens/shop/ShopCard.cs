@@ -40,6 +40,12 @@ public static class ShopCard
     }
 
     /// <summary>A white ring the shop tints with the item's frame colour.</summary>
+    /// <summary>The state of an item's card from whether it is owned, in use, and affordable.</summary>
+    public static ShopCardState StateOf(bool owned, bool chosen, int coins, int price) =>
+        chosen && owned ? ShopCardState.Selected
+        : owned ? ShopCardState.Owned
+        : coins >= price ? ShopCardState.ForSale : ShopCardState.TooDear;
+
     public static Sprite FrameSprite() => new SpriteBuilder("shop-card-frame", (int)Size.X, (int)Size.Y)
         .RoundedRect(new Rect(0, 0, Size.X, Size.Y), 18f, Color.White)
         .RoundedRectOutline(new Rect(3, 3, Size.X - 6f, Size.Y - 6f), 15f, Color.White.WithAlpha(0.6f), 2f)

@@ -57,9 +57,7 @@ public static class TrailsSceneScreen
         {
             var offer = TrailCatalogue.All[i];
             bool owned = offer.Number == 1 || prefs.GetString(offer.OwnershipKey, "no") == "yes";
-            var state = offer.Number == chosen && owned ? ShopCardState.Selected
-                : owned ? ShopCardState.Owned
-                : coins >= offer.Price ? ShopCardState.ForSale : ShopCardState.TooDear;
+            var state = ShopCard.StateOf(owned, offer.Number == chosen, coins, offer.Price);
             int number = offer.Number;
             shop.Images[i] = ShopCard.Create(row, "trailImage" + number.ToString(CultureInfo.InvariantCulture), new Vector2(left + (i * CardStep), 0f),
                 TrailSprites.Picture(number), new Vector2(120f, 96f), offer.Price, state, () => shop.Controller!.ClickedTrailButton(number));
