@@ -73,16 +73,7 @@ public sealed partial class ShopBallsController
 
     protected override string ShopName => "ball shop";
 
-    protected override Button? Card(int number) => number switch
-    {
-        1 => ballImage1,
-        2 => ballImage2,
-        3 => ballImage3,
-        4 => ballImage4,
-        5 => ballImage5,
-        6 => ballImage6,
-        7 => ballImage7,
-        _ => ballImage8,
-    };
+    protected override Button? Card(int number) =>
+        NumberedFields.Pick(number, ballImage1, ballImage2, ballImage3, ballImage4, ballImage5, ballImage6, ballImage7, ballImage8);
 
 }

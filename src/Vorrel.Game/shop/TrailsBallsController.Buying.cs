@@ -118,16 +118,7 @@ public sealed partial class TrailsBallsController
 
     protected override string ShopName => "trail shop";
 
-    protected override Button? Card(int number) => number switch
-    {
-        1 => trailImage1,
-        2 => trailImage2,
-        3 => trailImage3,
-        4 => trailImage4,
-        5 => trailImage5,
-        6 => trailImage6,
-        7 => trailImage7,
-        _ => trailImage8,
-    };
+    protected override Button? Card(int number) =>
+        NumberedFields.Pick(number, trailImage1, trailImage2, trailImage3, trailImage4, trailImage5, trailImage6, trailImage7, trailImage8);
 
 }
