@@ -46,12 +46,12 @@ public static class BallsSceneScreen
 
     private static void Games(GameObject canvas, Fields shop)
     {
-        var size = new Vector2(170f, 56f);
-        UiButtons.Text(canvas, "FreeSceneButton", "Free play", ButtonStyle.Secondary, UiIcon.Play, UiKit.TopLeft, new Vector2(110f, 140f), size,
+        var size = new Vector2(200f, 56f);
+        UiButtons.Text(canvas, "FreeSceneButton", "Free play", ButtonStyle.Secondary, UiIcon.Play, UiKit.TopLeft, new Vector2(125f, 140f), size,
             () => shop.Controller!.FreeSceneButton());
-        UiButtons.Text(canvas, "FlappySceneButton", "Flappy", ButtonStyle.Secondary, UiIcon.Play, UiKit.TopLeft, new Vector2(290f, 140f), size,
+        UiButtons.Text(canvas, "FlappySceneButton", "Flappy", ButtonStyle.Secondary, UiIcon.Play, UiKit.TopLeft, new Vector2(335f, 140f), size,
             () => shop.Controller!.FlappySceneButton());
-        UiButtons.Text(canvas, "LineRunButton", "Line Run", ButtonStyle.Secondary, UiIcon.Play, UiKit.TopLeft, new Vector2(470f, 140f), size,
+        UiButtons.Text(canvas, "LineRunButton", "Line Run", ButtonStyle.Secondary, UiIcon.Play, UiKit.TopLeft, new Vector2(545f, 140f), size,
             () => shop.Controller!.LineRunButton());
     }
 
