@@ -8,7 +8,8 @@ internal static class WindowRun
 {
     public static int Run(GameRuntime runtime, HostOptions options, TextWriter errors)
     {
-        var windowOptions = new WindowOptions(options.Frames, options.Screenshot, options.Record, options.WindowSize);
+        var replay = options.Replay is null ? null : ReplayFile.Load(options.Replay);
+        var windowOptions = new WindowOptions(options.Frames, options.Screenshot, options.Record, options.WindowSize, replay);
         using var host = new WindowHost(runtime, windowOptions);
         if (!host.Open())
         {

@@ -10,8 +10,6 @@ namespace Vorrel.Runtime.Raylib;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    private const float LongestFrame = 0.1f;
-
     private readonly GameRuntime runtime;
     private readonly WindowOptions options;
     private readonly InputReader input = new();
@@ -85,6 +83,11 @@ public sealed class WindowHost : IDisposable
 
     private void RunFrames(InputRecorder? recorder)
     {
+        // Every frame is one fixed tick of game time, as headless: the loop is capped at the target rate, and a
+        // recorded play replays exactly.
+        float frameTime = 1f / runtime.TargetFrameRate;
+        var replay = options.Replay is null ? null : new ReplayPlayer(options.Replay);
+        var replayInput = replay is null ? null : new ReplayInput(runtime, new InputSnapshot());
         for (int frame = 0; options.Frames is null || frame < options.Frames; frame++)
         {
             if (WindowShouldClose())
@@ -106,9 +109,16 @@ public sealed class WindowHost : IDisposable
             input.Read(letterbox);
             sound!.Update(IsWindowMinimized());
             recorder?.Capture(frame, input.Snapshot, runtime.Scene.MainCamera);
+            replay?.ApplyFrame(replayInput!, frame);
+            var frameInput = replayInput?.Snapshot ?? input.Snapshot;
 
             BeginFrame();
-            runtime.Frame(MathF.Min(GetFrameTime(), LongestFrame), input.Snapshot, draw);
+            runtime.Frame(frameTime, frameInput, draw);
+            if (replayInput is not null)
+            {
+                replayInput.Snapshot.EndFrame();
+            }
+
             if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
             {
                 File.WriteAllBytes(options.ScreenshotPath, capture!.CapturePng());

@@ -5,8 +5,10 @@ namespace Vorrel.Runtime.Raylib;
 /// <param name="ScreenshotPath">Write a PNG of the last frame here before exiting.</param>
 /// <param name="RecordPath">Write the player's inputs to this replay file on exit.</param>
 /// <param name="WindowSize">The window's starting size; null takes the default for the orientation.</param>
+/// <param name="Replay">Inputs to play instead of the player's; null reads the mouse and keyboard.</param>
 public sealed record WindowOptions(
     int? Frames = null,
     string? ScreenshotPath = null,
     string? RecordPath = null,
-    (int Width, int Height)? WindowSize = null);
+    (int Width, int Height)? WindowSize = null,
+    IReadOnlyList<ReplayEvent>? Replay = null);

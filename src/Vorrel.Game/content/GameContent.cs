@@ -3,6 +3,7 @@ using Vorrel.Game.Content.Levels;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Content.Screens.Scoreboard;
+using Vorrel.Game.Content.Screens.Shop;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content;
@@ -21,6 +22,10 @@ public static class GameContent
         FireworksScreen.Register(runtime);
         MoreGamesScreen.Register(runtime);
         HomeScreens.Register(runtime);
+        BallsSceneScreen.Register(runtime);
+        TrailsSceneScreen.Register(runtime);
+        CatapultsSceneScreen.Register(runtime);
+        FreeSceneScreen.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.
         HomePlaceholderScreens.Register(runtime);

@@ -1,24 +1,24 @@
-using System.Globalization;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Home;
 
 /// <summary>Home of Flappy Ball ("HomeScene3"): best result, the game's start page and the like offer.</summary>
-public sealed class HomeFlappyBallController : HomeController
+public sealed class HomeFlappyBallController : SocialOfferHomeController
 {
-    public Label? highscoreText;
     public GameObject? facebookPopup;
-    public GameObject? congratsPopup;
     public AudioClip? flamesClip;
-    public GameObject? adsManagerCongratsPopUp;
     public string? facebook;
 
     protected override string ScoreboardGame => "flappy_ball";
 
     protected override int GiftDateHome => 3;
 
-    protected override GameObject? GiftConfirmationPopup => adsManagerCongratsPopUp;
+    protected override GameObject? OfferPopup => facebookPopup;
+
+    protected override string OfferTakenKey => PreferenceKeys.FacebookLike;
+
+    protected override string HighscoreKey => PreferenceKeys.FbScore;
 
     public void PlayFlappyBallButton() => LoadWithClick("FlappyBallTapScene");
 
@@ -28,44 +28,7 @@ public sealed class HomeFlappyBallController : HomeController
 
     public void FlappyBallScoreBoardButton() => ScoreBoardStep();
 
-    public void LikeFacebookPageButton() =>
-        OpenWhenConnected(facebook, then: () => Invoke(nameof(CongratsPopupButton), 2f));
+    public void LikeFacebookPageButton() => OpenOffer(facebook);
 
-    public void CongratsPopupButton()
-    {
-        facebookPopup?.SetActive(false);
-        Prefs.SetString(PreferenceKeys.FacebookLike, "yes");
-        congratsPopup?.SetActive(true);
-    }
-
-    public void CloseFacebookPopup()
-    {
-        PlayAudio();
-        facebookPopup?.SetActive(false);
-    }
-
-    public void CloseCongratsPopup()
-    {
-        PlayAudio();
-        congratsPopup?.SetActive(false);
-    }
-
-    public void CloseAdsManagerCongratsPopUp()
-    {
-        PlayAudio();
-        adsManagerCongratsPopUp?.SetActive(false);
-    }
-
-    protected override void OnCreate()
-    {
-        musicSource = GameObject.GetComponent<AudioSource>();
-        StopOwnSourceWhenSoundIsOff();
-        GameConstantsController.GAME_OVER = false;
-        if (highscoreText is not null)
-        {
-            highscoreText.Text = "Score: " + Prefs.GetFloat(PreferenceKeys.FbScore, 0f).ToString(CultureInfo.InvariantCulture);
-        }
-
-        PrepareGiftButton();
-    }
+    public void CloseFacebookPopup() => CloseOffer();
 }

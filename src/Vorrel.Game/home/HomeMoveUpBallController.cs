@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
@@ -9,22 +8,23 @@ namespace Vorrel.Game.Home;
 /// Home of Bouncing Ball ("HomeScene4"). It sits on the decoration ball, which jumps off the stand below it
 /// for as long as it touches it; also the best score, the start page and the subscribe offer.
 /// </summary>
-public sealed class HomeMoveUpBallController : HomeController
+public sealed class HomeMoveUpBallController : SocialOfferHomeController
 {
-    public Label? highscoreText;
     public float jumpForce = 8f;
     public Rigidbody? rb2d;
     public GameObject? youtubePopup;
-    public GameObject? congratsPopup;
     public AudioClip? bounceClip;
-    public GameObject? adsManagerCongratsPopUp;
     public string? youtube;
 
     protected override string ScoreboardGame => "bouncling_ball";
 
     protected override int GiftDateHome => 4;
 
-    protected override GameObject? GiftConfirmationPopup => adsManagerCongratsPopUp;
+    protected override GameObject? OfferPopup => youtubePopup;
+
+    protected override string OfferTakenKey => PreferenceKeys.YoutubeSubscribe;
+
+    protected override string HighscoreKey => PreferenceKeys.MoveUpHighscore;
 
     public void PlayMoveUpButton() => LoadWithClick("MoveUpTapScene");
 
@@ -34,33 +34,9 @@ public sealed class HomeMoveUpBallController : HomeController
 
     public void BouncingBallScoreBoardButton() => ScoreBoardStep();
 
-    public void SubscribeYoutubeButton() =>
-        OpenWhenConnected(youtube, then: () => Invoke(nameof(CongratsPopupButton), 2f));
+    public void SubscribeYoutubeButton() => OpenOffer(youtube);
 
-    public void CongratsPopupButton()
-    {
-        youtubePopup?.SetActive(false);
-        Prefs.SetString(PreferenceKeys.YoutubeSubscribe, "yes");
-        congratsPopup?.SetActive(true);
-    }
-
-    public void CloseYoutubePopup()
-    {
-        PlayAudio();
-        youtubePopup?.SetActive(false);
-    }
-
-    public void CloseCongratsPopup()
-    {
-        PlayAudio();
-        congratsPopup?.SetActive(false);
-    }
-
-    public void CloseAdsManagerCongratsPopUp()
-    {
-        PlayAudio();
-        adsManagerCongratsPopUp?.SetActive(false);
-    }
+    public void CloseYoutubePopup() => CloseOffer();
 
     public override void OnCollisionStay(Collision collision)
     {
@@ -79,15 +55,7 @@ public sealed class HomeMoveUpBallController : HomeController
     protected override void OnCreate()
     {
         rb2d = GameObject.GetComponent<Rigidbody>();
-        musicSource = GameObject.GetComponent<AudioSource>();
-        StopOwnSourceWhenSoundIsOff();
-        GameConstantsController.GAME_OVER = false;
-        if (highscoreText is not null)
-        {
-            highscoreText.Text = "Score: " + Prefs.GetFloat(PreferenceKeys.MoveUpHighscore, 0f).ToString(CultureInfo.InvariantCulture);
-        }
-
-        PrepareGiftButton();
+        base.OnCreate();
     }
 
     protected override void OnFirstFrame()

@@ -21,6 +21,9 @@ public sealed partial class UserListController : Behaviour
     /// <summary>The scrolling list the rows go into, after the rows already there.</summary>
     public ScrollList? rows;
 
+    /// <summary>Shown while the board lists nobody, so a new player sees why it is empty.</summary>
+    public GameObject? emptyBoardMessage;
+
     public string countryName = "";
     public string userName = "";
     public string firebaseUserId = "";
@@ -119,6 +122,7 @@ public sealed partial class UserListController : Behaviour
 
         if (change.Snapshot is not { HasChildren: true } snapshot)
         {
+            emptyBoardMessage?.SetActive(true);
             return;
         }
 
@@ -141,6 +145,8 @@ public sealed partial class UserListController : Behaviour
 
             position++;
         }
+
+        emptyBoardMessage?.SetActive(rows.Items.Count == 0);
     }
 
     private void AddRow(ScoreboardBoard board, DataSnapshot child, int position, string value)

@@ -27,6 +27,11 @@ public sealed class UserListUser : Behaviour
         if (flag && this.rank?.Transform.Parent?.GameObject.GetComponent<Image>() is { } background)
         {
             background.Color = OwnRowColor;
+
+            // Dark text would be lost on the own row's purple.
+            this.rank!.Color = Color.White;
+            this.userName!.Color = Color.White;
+            this.score!.Color = Color.White;
         }
 
         this.rank!.Text = rank;

@@ -18,7 +18,7 @@ internal sealed class AdLoad
     }
 
     /// <summary>Advances the load; returns true in the frame it finishes, with <see cref="IsLoaded"/> telling how.</summary>
-    public bool Tick(float delta, Func<bool> fills)
+    public bool Tick(float delta, HouseAdNetwork network)
     {
         if (remaining < 0f)
         {
@@ -32,7 +32,7 @@ internal sealed class AdLoad
         }
 
         remaining = -1f;
-        IsLoaded = fills();
+        IsLoaded = network.Fills();
         LastLoadFailed = !IsLoaded;
         return true;
     }

@@ -36,6 +36,7 @@ internal sealed class HouseAdLayer : Behaviour
     private Button interstitialClose = null!;
     private GameObject video = null!;
     private Label videoTitle = null!;
+    private Label videoTagline = null!;
     private Label videoCountdown = null!;
     private UiRect videoProgress = null!;
     private UiRect videoBall = null!;
@@ -71,6 +72,7 @@ internal sealed class HouseAdLayer : Behaviour
         var card = HouseAdCards.All[adCardIndex++ % HouseAdCards.All.Length];
         videoTitle.Text = card.Title;
         videoTitle.Color = card.Color;
+        videoTagline.Text = card.Tagline;
         shownCountdown = -1;
         Refresh();
     }
@@ -125,8 +127,10 @@ internal sealed class HouseAdLayer : Behaviour
         var ball = banner.AddChild("HouseAdBannerBall");
         HouseAdUi.Rect(ball, new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(64, 64));
         ball.AddComponent<Image>().Sprite = HouseAdUi.Ball;
-        bannerTitle = HouseAdUi.Text(banner, "HouseAdBannerTitle", "", 28, Color.White, new Vector2(0f, 0.5f), new Vector2(200, -16), new Vector2(220, 40), bold: true);
-        bannerTagline = HouseAdUi.Text(banner, "HouseAdBannerText", "", 20, Color.White, new Vector2(0f, 0.5f), new Vector2(400, 16), new Vector2(620, 36));
+        bannerTitle = HouseAdUi.Text(banner, "HouseAdBannerTitle", "", 28, Color.White, new Vector2(0f, 0.5f), new Vector2(405, -16), new Vector2(590, 40), bold: true);
+        bannerTagline = HouseAdUi.Text(banner, "HouseAdBannerText", "", 20, Color.White, new Vector2(0f, 0.5f), new Vector2(405, 16), new Vector2(590, 36));
+        bannerTitle.Alignment = TextAlignment.Left;
+        bannerTagline.Alignment = TextAlignment.Left;
         HouseAdUi.Text(banner, "HouseAdBannerBadge", "Ad", 20, Color.White.WithAlpha(0.8f), new Vector2(1f, 0f), new Vector2(-24, 16), new Vector2(40, 24), bold: true);
         ShowCard(HouseAdCards.All[0], bannerCard, bannerTitle, bannerTagline);
     }
@@ -156,6 +160,8 @@ internal sealed class HouseAdLayer : Behaviour
         video.AddComponent<UiRect>().Stretch();
         HouseAdUi.Panel(video, Color.FromHex("#14213D"), corner: 0f, shadow: false);
         videoTitle = HouseAdUi.Text(video, "HouseAdVideoTitle", "", 48, Color.White, Top, new Vector2(0, 90), new Vector2(900, 60), bold: true);
+        videoTagline = HouseAdUi.Text(video, "HouseAdVideoText", "", 28, Color.White, Top, new Vector2(0, 150), new Vector2(900, 44));
+        HouseAdUi.Text(video, "HouseAdVideoBadge", "Rewarded video", 20, Color.White.WithAlpha(0.7f), new Vector2(0f, 0f), new Vector2(110, 30), new Vector2(200, 30), bold: true);
         var ballObject = video.AddChild("HouseAdVideoBall");
         videoBall = HouseAdUi.Rect(ballObject, Middle, Vector2.Zero, new Vector2(120, 120));
         ballObject.AddComponent<Image>().Sprite = HouseAdUi.Ball;

@@ -89,7 +89,7 @@ public sealed class HouseAdNetwork : IMobileAds, IRewardedVideoAds
             interstitial.Tick(delta);
         }
 
-        if (video.Tick(delta, Fills) && !video.IsLoaded)
+        if (video.Tick(delta, this) && !video.IsLoaded)
         {
             retryIn = RetrySeconds;
         }

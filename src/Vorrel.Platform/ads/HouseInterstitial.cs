@@ -46,7 +46,7 @@ internal sealed class HouseInterstitial(HouseAdNetwork network) : IInterstitialA
 
     internal void Tick(float delta)
     {
-        if (Loading.Tick(delta, network.Fills) && !Loading.IsLoaded)
+        if (Loading.Tick(delta, network) && !Loading.IsLoaded)
         {
             FailedToLoad?.Invoke();
         }

@@ -57,14 +57,7 @@ public sealed partial class GameDriver
         throw new InvalidOperationException($"Dropdown '{name}' on '{Scene.Name}' has no option '{optionText}'.");
     }
 
-    private void ClickNow(string name) => Reachable<Button>(name).Click();
+    private void ClickNow(string name) => ReplayInput.Click(Runtime, name);
 
-    private T Reachable<T>(string name) where T : Selectable
-    {
-        var widget = Find<T>(name);
-        var reason = Runtime.Interface.WhyUnreachable(widget);
-        return reason is null
-            ? widget
-            : throw new InvalidOperationException($"{typeof(T).Name} '{name}' on '{Scene.Name}' cannot be operated: it {reason}.");
-    }
+    private T Reachable<T>(string name) where T : Selectable => ReplayInput.Reachable<T>(Runtime, name);
 }

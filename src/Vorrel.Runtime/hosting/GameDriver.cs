@@ -8,9 +8,16 @@ namespace Vorrel.Runtime;
 /// </summary>
 public sealed partial class GameDriver
 {
-    public GameDriver(GameRuntime runtime, float frameTime = 1f / 60f) => Host = new HeadlessHost(runtime, frameTime);
+    public GameDriver(GameRuntime runtime, float frameTime = 1f / 60f)
+    {
+        Host = new HeadlessHost(runtime, frameTime);
+        ReplayInput = new ReplayInput(runtime, Host.Input);
+    }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Replay events applied to this driver's next frame.</summary>
+    public ReplayInput ReplayInput { get; }
 
     public GameRuntime Runtime => Host.Runtime;
 
@@ -80,29 +87,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Applies one replay event to the input of the next frame (clicks run at once).</summary>
-    public void Apply(ReplayEvent input)
-    {
-        switch (input.Action)
-        {
-            case ReplayAction.Press or ReplayAction.Drag or ReplayAction.Tap:
-                Host.Input.Pointer = ToScreen(input.Point);
-                Host.Input.PointerDown = true;
-                break;
-            case ReplayAction.Release:
-                Host.Input.Pointer = ToScreen(input.Point);
-                Host.Input.PointerDown = false;
-                break;
-            case ReplayAction.Jump:
-                Host.Input.SetKey(Key.Space, true);
-                break;
-            case ReplayAction.Key:
-                Host.Input.SetKey(Enum.Parse<Key>(input.Name!, ignoreCase: true), true);
-                break;
-            case ReplayAction.Click:
-                ClickNow(input.Name!);
-                break;
-        }
-    }
+    public void Apply(ReplayEvent input) => ReplayInput.Apply(input);
 
     public GameObject Find(string name) =>
         Scene.Find(name) ?? throw new InvalidOperationException($"No active object '{name}' on '{Scene.Name}'.");

@@ -1,7 +1,7 @@
 namespace Vorrel.Runtime;
 
 /// <summary>
-/// Plays a replay on a driver frame by frame. A tap releases, and a jump or key lets go, on the frame
+/// Plays a replay frame by frame on any host. A tap releases, and a jump or key lets go, on the frame
 /// after it.
 /// </summary>
 public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events)
@@ -14,41 +14,30 @@ public sealed class ReplayPlayer(IReadOnlyList<ReplayEvent> events)
     /// <summary>The frame of the last event, plus the frame a tap or key needs to let go.</summary>
     public int LastFrame => events.Count == 0 ? 0 : events[^1].Frame + 1;
 
-    /// <summary>Applies the events of <paramref name="frame"/>, then runs that frame.</summary>
-    public void RunFrame(GameDriver driver, int frame)
+    /// <summary>Applies the events of <paramref name="frame"/> to the input of that frame.</summary>
+    public void ApplyFrame(ReplayInput input, int frame)
     {
         if (letGo is { } pending)
         {
-            ReleaseHeld(driver, pending);
+            input.LetGo(pending);
             letGo = null;
         }
 
         while (next < events.Count && events[next].Frame <= frame)
         {
-            var input = events[next++];
-            driver.Apply(input);
-            if (input.Action is ReplayAction.Tap or ReplayAction.Jump or ReplayAction.Key)
+            var replayed = events[next++];
+            input.Apply(replayed);
+            if (replayed.Action is ReplayAction.Tap or ReplayAction.Jump or ReplayAction.Key)
             {
-                letGo = input;
+                letGo = replayed;
             }
         }
-
-        driver.Host.RunFrame();
     }
 
-    private static void ReleaseHeld(GameDriver driver, ReplayEvent held)
+    /// <summary>Applies the events of <paramref name="frame"/>, then runs that frame headless.</summary>
+    public void RunFrame(GameDriver driver, int frame)
     {
-        switch (held.Action)
-        {
-            case ReplayAction.Tap:
-                driver.Apply(held with { Action = ReplayAction.Release });
-                break;
-            case ReplayAction.Jump:
-                driver.Host.Input.SetKey(Key.Space, false);
-                break;
-            default:
-                driver.Host.Input.SetKey(Enum.Parse<Key>(held.Name!, ignoreCase: true), false);
-                break;
-        }
+        ApplyFrame(driver.ReplayInput, frame);
+        driver.Host.RunFrame();
     }
 }

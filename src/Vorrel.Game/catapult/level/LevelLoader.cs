@@ -3,6 +3,7 @@ using System.Globalization;
 using Vorrel.Game.Ads;
 using Vorrel.Game.Levels;
 using Vorrel.Game.Platform;
+using Vorrel.Game.Shop;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
 
@@ -178,17 +179,8 @@ public sealed partial class LevelLoader : Behaviour
         mainBallImage.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
     }
 
-    private Sprite? BallImage(int number) => number switch
-    {
-        1 => ballImage1,
-        2 => ballImage2,
-        3 => ballImage3,
-        4 => ballImage4,
-        5 => ballImage5,
-        6 => ballImage6,
-        7 => ballImage7,
-        _ => ballImage8,
-    };
+    private Sprite? BallImage(int number) =>
+        NumberedFields.Pick(number, ballImage1, ballImage2, ballImage3, ballImage4, ballImage5, ballImage6, ballImage7, ballImage8);
 
     public void PlayAudio() => PlayClip(buttonClickClip);
 

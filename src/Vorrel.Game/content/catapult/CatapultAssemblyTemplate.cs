@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vorrel.Game.Catapult.Ball;
+using Vorrel.Game.Platform;
+using Vorrel.Game.State;
 using Vorrel.Runtime;
 using CatapultComponent = Vorrel.Game.Catapult.Ball.Catapult;
 
@@ -12,9 +14,27 @@ namespace Vorrel.Game.Content.Catapult;
 public sealed class CatapultAssemblyTemplate(BallKind kind, CatapultBallArt art)
 {
     private readonly Sprite ballSprite = kind.Look(kind.Radius);
-    private readonly ObjectTemplate trail = TrailTemplate.Create(TrailLook.Default, kind.Radius);
+    private readonly ObjectTemplate[] trails = CreateTrails(kind.Radius);
 
     public ObjectTemplate Create() => new(kind.Name, Build);
+
+    /// <summary>The ball wears the trail chosen in the trail shop; an unknown number wears trail 1.</summary>
+    private static int ChosenTrail(GameObject ball)
+    {
+        int chosen = ball.Scene.Runtime.Services.Get<IPreferenceStore>().GetInt(PreferenceKeys.TrailPrefab, 1);
+        return chosen is >= 1 and <= 8 ? chosen : 1;
+    }
+
+    private static ObjectTemplate[] CreateTrails(float radius)
+    {
+        var trails = new ObjectTemplate[TrailLooks.All.Length];
+        for (int i = 0; i < trails.Length; i++)
+        {
+            trails[i] = TrailTemplate.Create(TrailLooks.All[i], radius);
+        }
+
+        return trails;
+    }
 
     private void Build(GameObject root)
     {
@@ -93,7 +113,7 @@ public sealed class CatapultAssemblyTemplate(BallKind kind, CatapultBallArt art)
         controller.catapultLineFront = front;
         controller.catapultLineBack = back;
         controller.arrow = art.Arrow;
-        controller.trail8 = trail;
+        controller.trail8 = trails[ChosenTrail(ball) - 1];
         controller.musicClip = art.ReleaseClip;
     }
 }

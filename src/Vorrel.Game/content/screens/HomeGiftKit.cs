@@ -13,7 +13,7 @@ public static class HomeGiftKit
     /// <summary>Builds the gift pieces onto the home; <paramref name="confirmationName"/> names the confirming popup.</summary>
     public static GameObject Build(HomeController home, GameObject canvas, string confirmationName, Action closeConfirmation)
     {
-        var giftButton = HomeScreenKit.IconButton(canvas, "GiftButton", HomeIcon.Gift, ButtonStyle.Primary, UiKit.TopRight,
+        var giftButton = HomeScreenKit.IconButton(canvas, "GiftButton", UiIcon.Gift, ButtonStyle.Primary, UiKit.TopRight,
             new Vector2(-150f, 60f), 80f, home.GiftButton);
         giftButton.GameObject.AddComponent<HomeVorrelGiftColor>().changeColor = FlashColor;
         home.giftButton = giftButton.GameObject;

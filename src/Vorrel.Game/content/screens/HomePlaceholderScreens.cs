@@ -13,9 +13,6 @@ public static class HomePlaceholderScreens
 {
     public static readonly IReadOnlyList<(string Screen, string Title, string Home)> Screens =
     [
-        ("BallsScene", "Ball shop", "HomeScene1"),
-        ("TrailsScene", "Trail shop", "HomeScene1"),
-        ("CatapultsScene", "Catapult shop", "HomeScene1"),
         ("FlappyBallTapScene", "Flappy Ball", "HomeScene3"),
         ("MoveUpTapScene", "Bouncing Ball", "HomeScene4"),
         ("LineRunMainScene", "Line Run", "HomeScene2"),

@@ -12,11 +12,11 @@ public static class HomeScene1Popups
     {
         var settings = UiPopups.Create(canvas, "SettingsPopUp", "Settings", new Vector2(560f, 380f), home.CloseSettingsButton);
         UiKit.Label(settings.Body, "SoundLabel", "Sound", TypeSize.Body, UiKit.Center, new Vector2(-110f, -50f), new Vector2(200f, 50f));
-        home.audioOn = Toggle(settings.Body, "AudioOnButton", HomeIcon.SoundOff, -50f, home.AudioOnButton);
-        home.audioOff = Toggle(settings.Body, "AudioOffButton", HomeIcon.SoundOn, -50f, home.AudioOffButton);
+        home.audioOn = Toggle(settings.Body, "AudioOnButton", UiIcon.SoundOff, -50f, home.AudioOnButton);
+        home.audioOff = Toggle(settings.Body, "AudioOffButton", UiIcon.SoundOn, -50f, home.AudioOffButton);
         UiKit.Label(settings.Body, "MusicLabel", "Music", TypeSize.Body, UiKit.Center, new Vector2(-110f, 60f), new Vector2(200f, 50f));
-        home.musicOn = Toggle(settings.Body, "MusicOnButton", HomeIcon.MusicOff, 60f, home.MusicOnButton);
-        home.musicOff = Toggle(settings.Body, "MusicOffButton", HomeIcon.MusicOn, 60f, home.MusicOffButton);
+        home.musicOn = Toggle(settings.Body, "MusicOnButton", UiIcon.MusicOff, 60f, home.MusicOnButton);
+        home.musicOff = Toggle(settings.Body, "MusicOffButton", UiIcon.MusicOn, 60f, home.MusicOffButton);
         home.audioOn.SetActive(false);
         home.musicOn.SetActive(false);
         home.settingsPopUp = settings.Root;
@@ -24,9 +24,9 @@ public static class HomeScene1Popups
         var about = UiPopups.Create(canvas, "AboutUsPopUp", "About", new Vector2(700f, 420f), home.CloseAboutUsButton);
         UiKit.Label(about.Body, "AboutText", "Vorrel: a catapult game with 252 levels and three arcade games, one coin purse for all.",
             TypeSize.Body, UiKit.Top, new Vector2(0f, 70f), new Vector2(620f, 120f)).Wrap = true;
-        Link(about.Body, "PrivacyPolicyButton", HomeIcon.Shield, -130f, home.PrivacyPolicyButton);
-        Link(about.Body, "InstagramButton", HomeIcon.Camera, 0f, home.InstagramButton);
-        Link(about.Body, "FacebookButton", HomeIcon.Globe, 130f, home.FacebookButton);
+        Link(about.Body, "PrivacyPolicyButton", UiIcon.Shield, -130f, home.PrivacyPolicyButton);
+        Link(about.Body, "InstagramButton", UiIcon.Camera, 0f, home.InstagramButton);
+        Link(about.Body, "FacebookButton", UiIcon.Globe, 130f, home.FacebookButton);
         home.aboutUsPopUp = about.Root;
 
         var rate = UiPopups.Create(canvas, "RateUsPopup", "Rate us", new Vector2(600f, 340f), home.CloseRateUsPopup);
@@ -56,9 +56,9 @@ public static class HomeScene1Popups
         return congrats.Root;
     }
 
-    private static GameObject Toggle(GameObject body, string name, HomeIcon icon, float y, Action onClick) =>
+    private static GameObject Toggle(GameObject body, string name, UiIcon icon, float y, Action onClick) =>
         HomeScreenKit.IconButton(body, name, icon, ButtonStyle.Primary, UiKit.Center, new Vector2(110f, y), 84f, onClick).GameObject;
 
-    private static void Link(GameObject body, string name, HomeIcon icon, float x, Action onClick) =>
+    private static void Link(GameObject body, string name, UiIcon icon, float x, Action onClick) =>
         HomeScreenKit.IconButton(body, name, icon, ButtonStyle.Secondary, UiKit.Center, new Vector2(x, 80f), 90f, onClick);
 }

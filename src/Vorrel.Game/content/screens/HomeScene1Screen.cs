@@ -37,14 +37,14 @@ public static class HomeScene1Screen
         HomeScreenKit.Carousel(canvas, home.LeftButton, home.RightButton);
         HomeScreenKit.Play(canvas, "PlayVorrelButton", home.PlayVorrelButton);
         HomeScreenKit.Scoreboard(canvas, "VorrelScoreBoardButton", home.VorrelScoreBoardButton);
-        HomeScreenKit.IconButton(canvas, "SettingsButton", HomeIcon.Settings, ButtonStyle.Secondary, UiKit.TopRight,
+        HomeScreenKit.IconButton(canvas, "SettingsButton", UiIcon.Settings, ButtonStyle.Secondary, UiKit.TopRight,
             new Vector2(-240f, 60f), 80f, home.SettingsButton);
         var share = scene.CreateObject("ShareImage").AddComponent<ShareImage>();
         HomeScreenKit.BottomRow(canvas,
-            ("WhatsappInvitationButton", HomeIcon.Chat, home.WhatsappInvitationButton),
-            ("ShareScreenshotButton", HomeIcon.Camera, share.shareImage),
-            ("AboutUsButton", HomeIcon.Info, home.AboutUsButton),
-            ("OpenRateUsPopup", HomeIcon.Heart, home.OpenRateUsPopup));
+            ("WhatsappInvitationButton", UiIcon.Chat, home.WhatsappInvitationButton),
+            ("ShareScreenshotButton", UiIcon.Camera, share.shareImage),
+            ("AboutUsButton", UiIcon.Info, home.AboutUsButton),
+            ("OpenRateUsPopup", UiIcon.Heart, home.OpenRateUsPopup));
         home.WhatsappButton = scene.Find("WhatsappInvitationButton");
         home.rateUsButton = scene.Find("OpenRateUsPopup");
         home.rateUsButton!.SetActive(false);

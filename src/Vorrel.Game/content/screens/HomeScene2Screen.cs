@@ -28,18 +28,17 @@ public static class HomeScene2Screen
         home.youtubeUrl = scene.Runtime.Services.Get<GameAddresses>().VideoChannel;
         HomeScene2Decoration.Build(scene, home);
 
-        var stats = HomeScreenKit.StatsCard(canvas, 90f);
-        home.highscoreText = UiKit.Figure(stats, "HighscoreText", "", TypeSize.Title, UiKit.Center, Vector2.Zero, new Vector2(380f, 70f));
+        home.highscoreText = HomeScreenKit.Highscore(canvas);
         HomeScreenKit.Carousel(canvas, home.LeftButton, home.RightButton);
         HomeScreenKit.Play(canvas, "PlayLineRunGameButton", home.PlayLineRunGameButton);
         HomeScreenKit.Scoreboard(canvas, "LineRunScoreBoardButton", home.LineRunScoreBoardButton);
         HomeScreenKit.BottomRow(canvas,
-            ("TakeScreenShotAndShare", HomeIcon.Chat, home.TakeScreenShotAndShare),
-            ("OnAndroidTextSharingClick", HomeIcon.Share, home.OnAndroidTextSharingClick),
-            ("ShareScreenshotToWhatsApp", HomeIcon.Camera, home.ShareScreenshotToWhatsApp),
-            ("YoutubeButton", HomeIcon.Bell, home.YoutubeButton));
+            ("TakeScreenShotAndShare", UiIcon.Chat, home.TakeScreenShotAndShare),
+            ("OnAndroidTextSharingClick", UiIcon.Share, home.OnAndroidTextSharingClick),
+            ("ShareScreenshotToWhatsApp", UiIcon.Camera, home.ShareScreenshotToWhatsApp),
+            ("YoutubeButton", UiIcon.Bell, home.YoutubeButton));
         home.vorrelGameImage = HomeSocialCard.Build(canvas, "VorrelGameImage", "Vorrel: 252 catapult levels and 3 arcade games.",
-            "ShareImageButton", "Share", HomeIcon.Share, home.ShareImage, "ClosevorrelGameImage", home.ClosevorrelGameImage);
+            "ShareImageButton", "Share", UiIcon.Share, home.ShareImage, "ClosevorrelGameImage", home.ClosevorrelGameImage);
 
         var invite = UiPopups.Create(canvas, "WhatsAppMessagePopup", "Invite friends", new Vector2(640f, 380f), home.CloseWhatsAppMessagePopup);
         UiKit.Label(invite.Body, "InviteText", "Share your screenshot with 5 friends.", TypeSize.Body, UiKit.Top, new Vector2(0f, 50f),

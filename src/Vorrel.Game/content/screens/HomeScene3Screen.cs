@@ -21,16 +21,14 @@ public static class HomeScene3Screen
         HomeScreenKit.Wire(home, canvas);
         home.facebook = scene.Runtime.Services.Get<GameAddresses>().SocialPage;
         home.flamesClip = GameAudio.Get(GameSounds.Whoosh);
-        var stats = HomeScreenKit.StatsCard(canvas, 90f);
-        home.highscoreText = UiKit.Figure(stats, "HighscoreText", "", TypeSize.Title, UiKit.Center, Vector2.Zero, new Vector2(380f, 70f));
+        home.highscoreText = HomeScreenKit.Highscore(canvas);
 
         HomeScreenKit.Carousel(canvas, home.LeftButton, home.RightButton);
         HomeScreenKit.Play(canvas, "PlayFlappyBallButton", home.PlayFlappyBallButton);
         HomeScreenKit.Scoreboard(canvas, "FlappyBallScoreBoardButton", home.FlappyBallScoreBoardButton);
         home.facebookPopup = HomeSocialCard.Build(canvas, "FacebookPopup", "Like our page for news of new levels and games.",
-            "LikeFacebookPageButton", "Like", HomeIcon.Heart, home.LikeFacebookPageButton, "CloseFacebookPopup", home.CloseFacebookPopup);
-        home.congratsPopup = HomeScene1Popups.Congratulations(canvas, "Thank you for liking our page!", home.CloseCongratsPopup);
-        home.adsManagerCongratsPopUp = HomeGiftKit.Build(home, canvas, "AdsManagerCongratsPopUp", home.CloseAdsManagerCongratsPopUp);
+            "LikeFacebookPageButton", "Like", UiIcon.Heart, home.LikeFacebookPageButton, "CloseFacebookPopup", home.CloseFacebookPopup);
+        HomeScreenKit.OfferThanks(home, canvas, "Thank you for liking our page!");
         FlyingBall(scene);
     }
 

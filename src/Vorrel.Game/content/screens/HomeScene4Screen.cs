@@ -33,15 +33,13 @@ public static class HomeScene4Screen
         home.youtube = scene.Runtime.Services.Get<GameAddresses>().VideoChannel;
         Stand(scene);
 
-        var stats = HomeScreenKit.StatsCard(canvas, 90f);
-        home.highscoreText = UiKit.Figure(stats, "HighscoreText", "", TypeSize.Title, UiKit.Center, Vector2.Zero, new Vector2(380f, 70f));
+        home.highscoreText = HomeScreenKit.Highscore(canvas);
         HomeScreenKit.Carousel(canvas, home.LeftButton, home.RightButton);
         HomeScreenKit.Play(canvas, "PlayMoveUpButton", home.PlayMoveUpButton);
         HomeScreenKit.Scoreboard(canvas, "BouncingBallScoreBoardButton", home.BouncingBallScoreBoardButton);
         home.youtubePopup = HomeSocialCard.Build(canvas, "YoutubePopup", "Subscribe to our channel for tips and new games.",
-            "SubscribeYoutubeButton", "Subscribe", HomeIcon.Bell, home.SubscribeYoutubeButton, "CloseYoutubePopup", home.CloseYoutubePopup);
-        home.congratsPopup = HomeScene1Popups.Congratulations(canvas, "Thank you for subscribing!", home.CloseCongratsPopup);
-        home.adsManagerCongratsPopUp = HomeGiftKit.Build(home, canvas, "AdsManagerCongratsPopUp", home.CloseAdsManagerCongratsPopUp);
+            "SubscribeYoutubeButton", "Subscribe", UiIcon.Bell, home.SubscribeYoutubeButton, "CloseYoutubePopup", home.CloseYoutubePopup);
+        HomeScreenKit.OfferThanks(home, canvas, "Thank you for subscribing!");
     }
 
     private static void Stand(Scene scene)

@@ -41,31 +41,42 @@ public static class HomeScreenKit
     /// <summary>The ring's arrows at the middle of the left and right edges.</summary>
     public static void Carousel(GameObject canvas, Action left, Action right)
     {
-        IconButton(canvas, "LeftButton", HomeIcon.ArrowLeft, ButtonStyle.Secondary, new Vector2(0f, 0.5f), new Vector2(72f, 0f), 96f, left);
-        IconButton(canvas, "RightButton", HomeIcon.ArrowRight, ButtonStyle.Secondary, new Vector2(1f, 0.5f), new Vector2(-72f, 0f), 96f, right);
+        IconButton(canvas, "LeftButton", UiIcon.ArrowLeft, ButtonStyle.Secondary, new Vector2(0f, 0.5f), new Vector2(72f, 0f), 96f, left);
+        IconButton(canvas, "RightButton", UiIcon.ArrowRight, ButtonStyle.Secondary, new Vector2(1f, 0.5f), new Vector2(-72f, 0f), 96f, right);
     }
 
     public static Button Play(GameObject canvas, string name, Action onClick) =>
         UiButtons.Text(canvas, name, "Play", ButtonStyle.Primary, UiIcon.Play, UiKit.Center, new Vector2(0f, 150f), new Vector2(300f, 96f), onClick);
 
     public static void Scoreboard(GameObject canvas, string name, Action onClick) =>
-        IconButton(canvas, name, HomeIcon.Trophy, ButtonStyle.Secondary, UiKit.TopRight, new Vector2(-60f, 60f), 80f, onClick);
+        IconButton(canvas, name, UiIcon.Trophy, ButtonStyle.Secondary, UiKit.TopRight, new Vector2(-60f, 60f), 80f, onClick);
 
     /// <summary>A panel under the title for the home's figures.</summary>
     public static GameObject StatsCard(GameObject canvas, float height) =>
         UiKit.Panel(canvas, "Stats", UiKit.Center, new Vector2(0f, -10f), new Vector2(400f, height), Color.White.WithAlpha(0.82f)).GameObject;
 
+    /// <summary>The stats card holding just the home's best score; returns its label.</summary>
+    public static Label Highscore(GameObject canvas) =>
+        UiKit.Figure(StatsCard(canvas, 90f), "HighscoreText", "", TypeSize.Title, UiKit.Center, Vector2.Zero, new Vector2(380f, 70f));
+
+    /// <summary>The thanks for taking a social offer and the gift's confirmation.</summary>
+    public static void OfferThanks(SocialOfferHomeController home, GameObject canvas, string thanks)
+    {
+        home.congratsPopup = HomeScene1Popups.Congratulations(canvas, thanks, home.CloseCongratsPopup);
+        home.adsManagerCongratsPopUp = HomeGiftKit.Build(home, canvas, "AdsManagerCongratsPopUp", home.CloseAdsManagerCongratsPopUp);
+    }
+
     /// <summary>A round button with a home icon; the kit's icon slot stays empty.</summary>
-    public static Button IconButton(GameObject parent, string name, HomeIcon icon, ButtonStyle style, Vector2 anchor, Vector2 offset,
+    public static Button IconButton(GameObject parent, string name, UiIcon icon, ButtonStyle style, Vector2 anchor, Vector2 offset,
         float size, Action onClick)
     {
         var button = UiButtons.Round(parent, name, UiIcon.None, style, anchor, offset, size, onClick);
-        UiKit.Picture(button.GameObject, "HomeIcon", HomeIcons.Get(icon), UiKit.Center, Vector2.Zero, size * 0.6f);
+        UiKit.Picture(button.GameObject, "HomeIcon", UiIcons.Get(icon), UiKit.Center, Vector2.Zero, size * 0.6f);
         return button;
     }
 
     /// <summary>A row of round social buttons centred along the bottom edge.</summary>
-    public static void BottomRow(GameObject canvas, params (string Name, HomeIcon Icon, Action OnClick)[] buttons)
+    public static void BottomRow(GameObject canvas, params (string Name, UiIcon Icon, Action OnClick)[] buttons)
     {
         const float spacing = 104f;
         float first = -spacing * (buttons.Length - 1) / 2f;

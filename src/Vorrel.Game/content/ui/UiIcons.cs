@@ -8,7 +8,7 @@ namespace Vorrel.Game.Content.Ui;
 /// Icons drawn from shapes on a 64-pixel square, white on the button's colour unless they have colours of
 /// their own (coin, star). Sprites never change, so each is built once for the whole app.
 /// </summary>
-public static class UiIcons
+public static partial class UiIcons
 {
     private const int Size = 64;
     private static readonly Color Ink = Color.White;
@@ -48,7 +48,7 @@ public static class UiIcons
         UiIcon.Check => Shape(icon, b => b.Line(P(12, 34), P(26, 48), 9, Ink).Line(P(26, 48), P(52, 18), 9, Ink)),
         UiIcon.Skip => Shape(icon, b => b.Polygon(Ink, P(10, 14), P(32, 32), P(10, 50)).Polygon(Ink, P(32, 14), P(54, 32), P(32, 50))),
         UiIcon.Home => Shape(icon, b => b.Polygon(Ink, P(32, 8), P(58, 32), P(6, 32)).RoundedRect(new Rect(14, 30, 36, 26), 3, Ink)),
-        _ => Shape(icon, _ => { }),
+        _ => Shape(icon, b => DrawHomeIcon(icon, b)),
     };
 
     private static void Grid(SpriteBuilder builder)

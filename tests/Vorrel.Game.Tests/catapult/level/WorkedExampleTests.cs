@@ -8,9 +8,10 @@ namespace Vorrel.Game.Tests.Catapult.Level;
 [Collection(State.GlobalStateCollection.Name)]
 public sealed class WorkedExampleTests
 {
-    // Shots found for the tennis ball as tuned now: a gentle one that drops short, and a full pull at 34°.
+    // Shots found for the tennis ball as tuned now: a gentle one that drops short onto the floor, and a lob
+    // at 46° that tips the crate off its stand while the ball drops onto the stand (any of 40–62° works).
     private static readonly Vector2 LowShot = Pull(5f, 0.75f);
-    private static readonly Vector2 BoxShot = Pull(34f, 3f);
+    private static readonly Vector2 BoxShot = Pull(46f, 2.2f);
 
     [Fact]
     public void Two_balls_for_one_box_give_two_stars_25_coins_and_unlock_level_2()
@@ -34,22 +35,21 @@ public sealed class WorkedExampleTests
             return GameConstants.IS_LEVEL_COMPLETED;
         }, 900, "success");
 
-        // The box's fall onto the floor scores 10; our tennis ball then drops off the box and bounces twice
-        // on the floor before the success is scored, which adds 20 to the 20 of the first ball.
-        Assert.Equal(50f, beforeBonus);
-        Assert.Equal(1050f, GameConstants.SCORE);
+        // The second ball touches only the crate; the crate's fall onto the floor scores 10.
+        Assert.Equal(30f, beforeBonus);
+        Assert.Equal(1030f, GameConstants.SCORE);
         Assert.Equal(2, GameConstants.BALLS_USED);
         Assert.Equal(25, play.Coins);
 
         var record = play.Record(1);
         Assert.Equal(2, record.numbersOfStars);
-        Assert.Equal(1050f, record.score);
+        Assert.Equal(1030f, record.score);
         Assert.Equal("Yes", record.isLevelCompleted);
         Assert.Equal("Yes", play.Record(2).isLevelButtonEnabled);
 
         play.Driver.Until(() => play.Shown("levelSuccessPanel"), 400, "the success panel");
         Assert.Equal("Level # 1", play.Text("levelNumberSuccessPanel"));
-        Assert.Equal("Score 1050", play.Text("scoreValueSuccessPanel"));
+        Assert.Equal("Score 1030", play.Text("scoreValueSuccessPanel"));
         Assert.Equal("Coins 25", play.Text("coinsValueSuccessPanel"));
         Assert.Equal(string.Empty, play.Text("newRecordSuccessPanel"));
         Assert.InRange(GameConstants.RANDOM_NUMBER, 3, 6);

@@ -58,6 +58,10 @@ public static class AllTimesTopScorersScreen
         var controller = scene.CreateObject("UserListController").AddComponent<UserListController>();
         controller.userTemplate = ScoreRowTemplate.Create(BoardBallPictures.All);
         controller.rows = list;
+        var empty = UiKit.Label(frame, "EmptyBoardMessage", "No scores here yet. Play a game to get on the board!", TypeSize.Body,
+            UiKit.Center, new Vector2(0f, 40f), new Vector2(900f, 60f), Palette.Ink.WithAlpha(0.75f));
+        empty.GameObject.SetActive(false);
+        controller.emptyBoardMessage = empty.GameObject;
     }
 
     private static void Band(GameObject frame, string name, Vector2 anchor, float height)
