@@ -12,9 +12,6 @@ namespace Vorrel.Game.Tests.Levels;
 [Collection(GlobalStateCollection.Name)]
 public sealed class StoredSolutionsTests
 {
-    /// <summary>Levels the lab has not yet found a three-star solution for.</summary>
-    private static readonly int[] Unproven = [145, 197, 200, 252];
-
     [Fact]
     public void EveryStoredSolutionPassesItsLevelWithThreeStarsAndEveryLevelStandsStill()
     {
@@ -22,15 +19,7 @@ public sealed class StoredSolutionsTests
         var problems = new List<string>();
         for (int level = 1; level <= LevelsCatalogue.LevelCount; level++)
         {
-            bool stored = File.Exists(Solutions.PathOf(solutions, level));
-            if (Unproven.Contains(level))
-            {
-                if (stored)
-                {
-                    problems.Add($"level {level}: has a solution now; take it off the unproven list");
-                }
-            }
-            else if (Verifier.Verify(level, solutions) is { } problem)
+            if (Verifier.Verify(level, solutions) is { } problem)
             {
                 problems.Add($"level {level}: {problem}");
             }
