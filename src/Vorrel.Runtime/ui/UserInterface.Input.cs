@@ -4,6 +4,7 @@ public sealed partial class UserInterface
 {
     private bool pressCaptured;
     private int pressedRow = -1;
+    private System.Numerics.Vector2 routedPointer = new(float.NaN, float.NaN);
 
     /// <summary>The option row of an open dropdown under the pointer, or -1.</summary>
     public int HoveredRow { get; private set; } = -1;
@@ -12,6 +13,18 @@ public sealed partial class UserInterface
     internal void Process(InputState input)
     {
         pressCaptured = false;
+        if (IsQuiet(input))
+        {
+            // Nothing the player does this frame can reach a widget; only a hovered one that went away lets go.
+            if (HoveredWidget is { } hovered && (!hovered.Interactable || !hovered.IsActiveAndEnabled))
+            {
+                HoveredWidget = null;
+            }
+
+            return;
+        }
+
+        routedPointer = input.PointerPosition;
         Walk(draw: false);
         DropStaleWidgets();
 
@@ -33,6 +46,19 @@ public sealed partial class UserInterface
         ScrollOpenList(input, under);
         RouteKeys(input);
     }
+
+    /// <summary>
+    /// A frame with a still, unpressed pointer, no wheel, no keys, no text and no widget pressed, focused or
+    /// open needs no routing: walking every canvas each such frame was most of a quiet frame's cost.
+    /// </summary>
+    private bool IsQuiet(InputState input) =>
+        !input.PointerHeld && !input.PointerReleased
+        && input.PointerPosition == routedPointer
+        && input.Wheel == 0f
+        && input.Typed.Length == 0 && input.Pasted.Length == 0
+        && !input.AnyKeyActivity
+        && Focused is null && PressedWidget is null
+        && openLists.Count == 0;
 
     private void Press(int hit, HitTarget under)
     {
