@@ -44,6 +44,29 @@ public sealed class Layout(int cameraSize, Random random)
         return true;
     }
 
+    /// <summary>Claims [from, to] right beside what is laid out (no gap kept), when it overlaps nothing.</summary>
+    public bool TryTakeBeside(float from, float to)
+    {
+        if (from < -HalfWidth + 0.8f || to > HalfWidth - 0.8f)
+        {
+            return false;
+        }
+
+        foreach (var (a, b) in taken)
+        {
+            if (from < b && to > a)
+            {
+                return false;
+            }
+        }
+
+        taken.Add((from, to));
+        return true;
+    }
+
+    /// <summary>The floor strips claimed so far, in the order they were claimed.</summary>
+    public IReadOnlyList<(float From, float To)> Taken => taken;
+
     public void Add(string kind, float x, float y, float? w = null, float? h = null) =>
         Pieces.Add(new LevelPiece { Kind = kind, X = x, Y = y, W = w, H = h });
 
