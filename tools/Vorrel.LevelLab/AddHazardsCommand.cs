@@ -1,11 +1,13 @@
 using System.Globalization;
+using Vorrel.Game.Levels;
 using Vorrel.Runtime;
 
 namespace Vorrel.LevelLab;
 
 /// <summary>
-/// Gives a solved level hazards its stored solution never meets: water before a structure, a spinner or a
-/// moving bar near the flight paths. A player who strays from a good line meets them; the solution still passes.
+/// Gives a solved level without hazards some its stored solution never meets: water before a structure,
+/// a spinner or a moving bar near the flight paths. A player who strays from a good line meets them; the
+/// solution still passes.
 /// </summary>
 public static class AddHazardsCommand
 {
@@ -17,6 +19,13 @@ public static class AddHazardsCommand
         var root = Solutions.RepositoryRoot();
         var levels = Solutions.LevelsFolder(root);
         var stored = LevelDesign.Load(levels, level);
+        if (stored.Pieces.Any(p => p.Kind is LevelPieceKinds.Water or LevelPieceKinds.Spinner or LevelPieceKinds.Rotator
+                or LevelPieceKinds.MoverSides or LevelPieceKinds.MoverUpDown))
+        {
+            Console.WriteLine($"RESULT level={level} has hazards already");
+            return 0;
+        }
+
         var events = ReplayFile.Load(Solutions.PathOf(Solutions.SolutionsFolder(root), level));
         var random = new Random((seed * 7919) + level);
         for (int attempt = 0; attempt < tries; attempt++)
