@@ -73,7 +73,7 @@ public static class Generator
         throw new InvalidOperationException($"Level {row.LevelNumber}: no room for a structure of {boxes} boxes.");
     }
 
-    private static int SideFor(Layout layout, float catapultX, Random r)
+    public static int SideFor(Layout layout, float catapultX, Random r)
     {
         float rightRoom = layout.HalfWidth - catapultX;
         float leftRoom = layout.HalfWidth + catapultX;
@@ -109,31 +109,9 @@ public static class Generator
 
     private static void AddHazards(Layout layout, LevelDesign row, int hazards, int tier)
     {
-        var r = layout.Random;
         for (int i = 0; i < hazards; i++)
         {
-            int side = SideFor(layout, row.X, r);
-            float x = Layout.Snap(row.X + (side * (5f + (float)r.NextDouble() * 6f)));
-            switch (r.Next(0, tier + 1))
-            {
-                case 0:
-                    if (layout.TryTake(x - 2.5f, x + 2.5f))
-                    {
-                        layout.Add(LevelPieceKinds.Water, x, layout.FloorTop + 0.6f, 5f, 1.2f);
-                    }
-
-                    break;
-                case 1:
-                    layout.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Rotator, X = x, Y = Layout.Snap(layout.Top - 4f - (float)r.NextDouble() * 3f), W = 3.5f, H = 0.4f });
-                    break;
-                default:
-                    layout.Pieces.Add(new LevelPiece
-                    {
-                        Kind = LevelPieceKinds.MoverUpDown, X = x, Y = Layout.Snap((layout.Top + layout.FloorTop) / 2f), W = 0.6f, H = 3f, MoveSpeed = 2f,
-                        Up = Layout.Snap(layout.Top - 4f), Down = Layout.Snap(layout.FloorTop + 5f),
-                    });
-                    break;
-            }
+            Hazards.Add(layout, row, layout.Random.Next(0, (2 * tier) + 1));
         }
     }
 

@@ -22,6 +22,24 @@ public sealed class Layout(int cameraSize, Random random)
 
     public float Top { get; } = cameraSize;
 
+    /// <summary>A layout holding <paramref name="design"/>'s pieces, with the floor under the catapult and under each piece taken.</summary>
+    public static Layout Around(LevelDesign design, Random random)
+    {
+        var layout = new Layout(design.CameraSize, random);
+        layout.taken.Add((design.X - 2.5f, design.X + 2.5f));
+        foreach (var piece in design.Pieces)
+        {
+            layout.Pieces.Add(piece);
+            if (piece.Kind is not (LevelPieceKinds.Destroyer or LevelPieceKinds.Rest or LevelPieceKinds.Hidden))
+            {
+                float half = (piece.W ?? BoxSize) / 2f;
+                layout.taken.Add((piece.X - half, piece.X + half));
+            }
+        }
+
+        return layout;
+    }
+
     public static float Snap(float value) => MathF.Round(value * 100f) / 100f;
 
     /// <summary>Claims the floor strip [from, to] when it is free and inside the view.</summary>
@@ -43,6 +61,29 @@ public sealed class Layout(int cameraSize, Random random)
         taken.Add((from, to));
         return true;
     }
+
+    /// <summary>Claims [from, to] right beside what is laid out (no gap kept), when it overlaps nothing.</summary>
+    public bool TryTakeBeside(float from, float to)
+    {
+        if (from < -HalfWidth + 0.8f || to > HalfWidth - 0.8f)
+        {
+            return false;
+        }
+
+        foreach (var (a, b) in taken)
+        {
+            if (from < b && to > a)
+            {
+                return false;
+            }
+        }
+
+        taken.Add((from, to));
+        return true;
+    }
+
+    /// <summary>The floor strips claimed so far, in the order they were claimed.</summary>
+    public IReadOnlyList<(float From, float To)> Taken => taken;
 
     public void Add(string kind, float x, float y, float? w = null, float? h = null) =>
         Pieces.Add(new LevelPiece { Kind = kind, X = x, Y = y, W = w, H = h });

@@ -34,6 +34,14 @@ internal static class Program
         verifyLevel.Hidden = true;
         verifyLevel.SetAction(p => VerifyLevel(p.GetValue(level)));
 
+        var tries = new Option<int>("--tries") { Description = "Hazard layouts tried for each level.", DefaultValueFactory = _ => 30 };
+        var addHazards = new Command("add-hazards", "Give solved levels hazards their stored solutions never meet (rewrites the level files).") { from, to, jobs, seed, tries };
+        addHazards.SetAction(p => Report("left as they were", Workers.Run("add-hazards-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            ["--seed", Text(p.GetValue(seed)), "--tries", Text(p.GetValue(tries))])));
+        var addHazardsLevel = new Command("add-hazards-level", "Give one level hazards in this process.") { level, seed, tries };
+        addHazardsLevel.Hidden = true;
+        addHazardsLevel.SetAction(p => AddHazardsCommand.AddToLevel(p.GetValue(level), p.GetValue(seed), p.GetValue(tries)));
+
         var output = new Option<string>("--output") { Description = "PNG file to write.", DefaultValueFactory = _ => "levels.png" };
         var columns = new Option<int>("--columns") { Description = "Previews per row of the sheet.", DefaultValueFactory = _ => 12 };
         var render = new Command("render", "Write a PNG preview of a level, or a sheet of many, with the solutions' flight paths (needs a display: xvfb-run).") { from, to, output, columns, jobs };
@@ -44,7 +52,7 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, render, renderLevel,
+            generate, solve, solveLevel, verify, verifyLevel, addHazards, addHazardsLevel, render, renderLevel,
         };
         return root.Parse(args).Invoke();
     }

@@ -63,7 +63,7 @@ public static class SolveCommand
     }
 
     /// <summary>The layout as its file will hold it: the search must see the rounded figures the game reads.</summary>
-    private static LevelDesign AsStored(LevelDesign design)
+    public static LevelDesign AsStored(LevelDesign design)
     {
         var folder = Directory.CreateTempSubdirectory("vorrel-design-").FullName;
         try

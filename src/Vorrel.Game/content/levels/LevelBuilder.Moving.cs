@@ -56,6 +56,9 @@ internal sealed partial class LevelBuilder
         var pin = (target.Transform.Parent ?? target.Transform).GameObject.AddChild(target.Name + "Pin");
         pin.Transform.LocalPosition = target.Transform.LocalPosition;
         pin.AddComponent<Rigidbody>().Kind = BodyKind.Static;
+        var bolt = pin.AddComponent<SpriteRenderer>();
+        bolt.Sprite = art.Pin(new Vector2(size.Y * 1.2f));
+        bolt.SortingOrder = 1;
         var body = target.AddComponent<Rigidbody>();
         body.GravityScale = 0f;
         target.AddComponent<BoxCollider>().Size = size;

@@ -15,6 +15,7 @@ internal sealed class PieceArt
     private static readonly Color Hazard = Color.FromHex("#FFD23F");
     private static readonly Color Foam = new(255, 255, 255, 170);
     private static readonly Color RayLight = new(255, 244, 170, 150);
+    private static readonly Color Steel = Color.FromHex("#B9C3CC");
 
     private readonly Dictionary<(string Look, int Width, int Height), Sprite> drawn = [];
 
@@ -34,6 +35,9 @@ internal sealed class PieceArt
     public Sprite Log(Vector2 size) => Get("log", size, DrawLog);
 
     public Sprite Ray(Vector2 size) => Get("ray", size, DrawRay);
+
+    /// <summary>The bolt a spinner turns on, so players can tell it from a loose log.</summary>
+    public Sprite Pin(Vector2 size) => Get("pin", size, DrawPin);
 
     private Sprite Get(string look, Vector2 size, Action<SpriteBuilder, float, float> draw)
     {
@@ -130,6 +134,15 @@ internal sealed class PieceArt
             .Circle(new Vector2(w - (h / 2f), h / 2f), h * 0.36f, Palette.Wood)
             .CircleOutline(new Vector2(w - (h / 2f), h / 2f), h * 0.2f, Palette.WoodDark, 2f)
             .RoundedRectOutline(whole, h / 2f, Palette.Outline, OutlineWidth);
+    }
+
+    private static void DrawPin(SpriteBuilder b, float w, float h)
+    {
+        var centre = new Vector2(w / 2f, h / 2f);
+        float radius = (MathF.Min(w, h) / 2f) - 1f;
+        b.Circle(centre, radius, Steel)
+            .Line(centre - new Vector2(radius * 0.5f, 0f), centre + new Vector2(radius * 0.5f, 0f), 3f, Palette.Ink)
+            .CircleOutline(centre, radius, Palette.Outline, OutlineWidth);
     }
 
     private static void DrawRay(SpriteBuilder b, float w, float h) =>
