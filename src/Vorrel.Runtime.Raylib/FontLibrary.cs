@@ -115,6 +115,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         var atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
         ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
         var entry = pages.Place(atlas);
+        pages.BuildMipmaps();
         UnloadImage(atlas);
         for (int i = 0; i < Codepoints.Length; i++)
         {
