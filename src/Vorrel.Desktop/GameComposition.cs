@@ -5,6 +5,7 @@ using Vorrel.Platform.Configuration;
 using Vorrel.Platform.Network;
 using Vorrel.Platform.Sharing;
 using Vorrel.Runtime;
+using Vorrel.Scoreboard;
 
 namespace Vorrel.Desktop;
 
@@ -13,9 +14,11 @@ internal static class GameComposition
 {
     /// <summary>
     /// Opens storage and registers every service; <paramref name="notice"/> is a message for the player, or null.
-    /// Dispose the result at exit: it stops the embedded scoreboard server.
+    /// <paramref name="startingServer"/> is the embedded scoreboard server on its way up, if any. Dispose the
+    /// result at exit: it stops that server.
     /// </summary>
-    public static IDisposable Compose(GameRuntime runtime, Settings settings, DataFolders folders, out string? notice)
+    public static IDisposable Compose(GameRuntime runtime, Settings settings, DataFolders folders, Task<ScoreboardServer>? startingServer,
+        out string? notice)
     {
         var preferences = GameStorage.Open(folders);
         runtime.Services.Set(preferences.Store);
@@ -32,7 +35,7 @@ internal static class GameComposition
             settings.PhotoPageUrl, settings.VideoChannelUrl));
         runtime.Services.Set<IWebBrowser>(new SystemWebBrowser());
         SharingServices.Register(runtime, folders, settings, Environment.GetEnvironmentVariable);
-        var scoreboard = ScoreboardConnection.Open(runtime, settings, folders, preferences.Store, out string? problem);
+        var scoreboard = ScoreboardConnection.Open(runtime, settings, startingServer, preferences.Store, out string? problem);
         notice = preferences.StartupNotice is { } stored && problem is not null ? stored + " " + problem : preferences.StartupNotice ?? problem;
         return scoreboard;
     }

@@ -68,12 +68,6 @@ internal static class Program
         GameContent.Register(runtime);
         runtime.Screen.Orientation = options.Orientation;
         runtime.Log.LineWritten += Console.Error.WriteLine;
-        using var services = GameComposition.Compose(runtime, settings, folders, out var notice);
-        if (notice is not null)
-        {
-            runtime.Log.Error(notice);
-        }
-
         if (options.Trace)
         {
             runtime.ScreenLoaded += name => Console.Out.WriteLine("screen: " + name);
@@ -99,15 +93,42 @@ internal static class Program
             return Fail($"--screenshot: the folder of '{options.Screenshot}' does not exist.");
         }
 
+        // The services are composed once the window is open: the embedded scoreboard server comes up meanwhile.
+        var startingServer = ScoreboardConnection.StartEmbedded(settings, folders);
+        IDisposable? services = null;
+        void Compose()
+        {
+            services = GameComposition.Compose(runtime, settings, folders, startingServer, out var notice);
+            if (notice is not null)
+            {
+                runtime.Log.Error(notice);
+            }
+        }
+
         try
         {
-            return options.Headless
-                ? HeadlessRun.Run(runtime, options, Console.Out)
-                : WindowRun.Run(runtime, options, Console.Error);
+            if (options.Headless)
+            {
+                Compose();
+                return HeadlessRun.Run(runtime, options, Console.Out);
+            }
+
+            return WindowRun.Run(runtime, options, Console.Error, Compose);
         }
         catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
             return Fail(error.Message);
+        }
+        finally
+        {
+            if (services is null)
+            {
+                ScoreboardConnection.StopUnused(startingServer);
+            }
+            else
+            {
+                services.Dispose();
+            }
         }
     }
 

@@ -30,25 +30,35 @@ internal sealed class ScoreboardConnection : IDisposable
     }
 
     /// <summary>
-    /// Registers the database and the probe. If the embedded server cannot start, the game still runs:
-    /// the probe then always fails, so the boards stay closed, and <paramref name="problem"/> says why.
+    /// Starts the embedded server on a worker thread when no database address is set, so that it comes up
+    /// while the game loads; null when the game uses another server.
     /// </summary>
-    public static ScoreboardConnection Open(GameRuntime runtime, Settings settings, DataFolders folders, IPreferenceStore preferences,
-        out string? problem)
+    public static Task<ScoreboardServer>? StartEmbedded(Settings settings, DataFolders folders) =>
+        settings.DatabaseUrl.Length > 0
+            ? null
+            : Task.Run(() => ScoreboardServer.StartAsync(new ScoreboardOptions
+            {
+                DataDirectory = folders.Data,
+                LoggerProvider = new StandardErrorLoggerProvider(),
+            }));
+
+    /// <summary>
+    /// Waits for the embedded server of <see cref="StartEmbedded"/>, then registers the database and the
+    /// probe. If the embedded server cannot start, the game still runs: the probe then always fails, so the
+    /// boards stay closed, and <paramref name="problem"/> says why.
+    /// </summary>
+    public static ScoreboardConnection Open(GameRuntime runtime, Settings settings, Task<ScoreboardServer>? starting,
+        IPreferenceStore preferences, out string? problem)
     {
         problem = null;
         ScoreboardServer? server = null;
-        if (settings.DatabaseUrl.Length == 0)
+        if (starting is not null)
         {
             try
             {
-                server = ScoreboardServer.StartAsync(new ScoreboardOptions
-                {
-                    DataDirectory = folders.Data,
-                    LoggerProvider = new StandardErrorLoggerProvider(),
-                }).GetAwaiter().GetResult();
+                server = starting.GetAwaiter().GetResult();
             }
-            catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+            catch (Exception error) when (IsStartFailure(error))
             {
                 problem = $"The scoreboard could not start ({error.Message}); the boards are closed for this run.";
             }
@@ -65,10 +75,26 @@ internal sealed class ScoreboardConnection : IDisposable
         return new ScoreboardConnection(server, database, probeClient);
     }
 
+    /// <summary>Stops a server of <see cref="StartEmbedded"/> that no connection took over, e.g. when no window could open.</summary>
+    public static void StopUnused(Task<ScoreboardServer>? starting)
+    {
+        try
+        {
+            starting?.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (IsStartFailure(error))
+        {
+            // It never came up: nothing to stop.
+        }
+    }
+
     public void Dispose()
     {
         database.Dispose();
         probeClient.Dispose();
         server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
+
+    private static bool IsStartFailure(Exception error) =>
+        error is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException;
 }

@@ -6,7 +6,8 @@ namespace Vorrel.Desktop;
 /// <summary>Runs the game in a window; without a display it says how to run instead.</summary>
 internal static class WindowRun
 {
-    public static int Run(GameRuntime runtime, HostOptions options, TextWriter errors)
+    /// <summary>Opens the window, then calls <paramref name="compose"/> to register the services before the first screen.</summary>
+    public static int Run(GameRuntime runtime, HostOptions options, TextWriter errors, Action compose)
     {
         var replay = options.Replay is null ? null : ReplayFile.Load(options.Replay);
         var windowOptions = new WindowOptions(options.Frames, options.Screenshot, options.Record, options.WindowSize, replay);
@@ -17,6 +18,7 @@ internal static class WindowRun
             return 3;
         }
 
+        compose();
         host.Run(options.Scene);
         return 0;
     }

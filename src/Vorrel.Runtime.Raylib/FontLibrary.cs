@@ -21,19 +21,36 @@ internal sealed unsafe class FontLibrary : IDisposable
     private TextureAtlas pages = new();
     private byte[]? regularFile;
     private byte[]? boldFile;
+    private Task<bool>? reading;
 
+    /// <summary>
+    /// Starts finding and reading the font files on a worker thread (asking fontconfig takes a while), so it
+    /// can overlap the window opening; it touches no raylib state.
+    /// </summary>
+    public void BeginReading() => reading = Task.Run(ReadFiles);
+
+    /// <summary>Waits for the files of <see cref="BeginReading"/> (reading them now if it was not called).</summary>
     public void Open(GameLog log)
+    {
+        bool found = reading?.GetAwaiter().GetResult() ?? ReadFiles();
+        if (!found)
+        {
+            log.Debug("font: DejaVu Sans was not found (install fonts-dejavu-core); using raylib's built-in font.");
+        }
+    }
+
+    private bool ReadFiles()
     {
         string? regularPath = FontFiles.Find(bold: false);
         string? boldPath = FontFiles.Find(bold: true) ?? regularPath;
         if (regularPath is null || boldPath is null)
         {
-            log.Debug("font: DejaVu Sans was not found (install fonts-dejavu-core); using raylib's built-in font.");
-            return;
+            return false;
         }
 
         regularFile = File.ReadAllBytes(regularPath);
         boldFile = File.ReadAllBytes(boldPath);
+        return true;
     }
 
     /// <summary>
@@ -115,6 +132,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         var atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
         ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
         var entry = pages.Place(atlas);
+        pages.BuildMipmaps();
         UnloadImage(atlas);
         for (int i = 0; i < Codepoints.Length; i++)
         {

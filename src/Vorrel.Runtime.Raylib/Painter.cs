@@ -31,6 +31,7 @@ internal sealed class Painter
         var interfaceList = runtime.Interface.BuildDrawList();
         world.Prepare(renderers);
         UiPainter.Prepare(interfaceList, textures);
+        textures.Complete();
 
         ClearBackground(Bars);
         var origin = letterbox.Origin;

@@ -7,6 +7,8 @@ namespace Vorrel.Runtime.Raylib;
 /// Packs sprite pictures onto a few large pages, shelf by shelf, so a frame of sprites draws as one batch
 /// instead of one draw call per texture switch. Each picture's edge pixels are repeated into a padding
 /// around it, so filtering and mipmaps at its border see the picture itself, never a neighbour.
+/// Mipmaps of a changed page are rebuilt once in <see cref="BuildMipmaps"/>, not once per picture: a
+/// 2048-pixel page takes milliseconds each time under software rendering.
 /// </summary>
 internal sealed unsafe class TextureAtlas : IDisposable
 {
@@ -14,6 +16,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
     private const int Padding = 8;
 
     private readonly List<Texture2D> pages = [];
+    private readonly List<int> changedPages = [];
     private int shelfPage = -1;
     private int shelfX;
     private int shelfY;
@@ -45,6 +48,20 @@ internal sealed unsafe class TextureAtlas : IDisposable
         return Copy(shelfPage, image, x, y);
     }
 
+    /// <summary>Rebuilds the mipmaps of the pages changed since the last call; do it before drawing from them.</summary>
+    public void BuildMipmaps()
+    {
+        for (int i = 0; i < changedPages.Count; i++)
+        {
+            var page = pages[changedPages[i]];
+            GenTextureMipmaps(&page);
+            SetTextureFilter(page, TextureFilter.Trilinear);
+            pages[changedPages[i]] = page;
+        }
+
+        changedPages.Clear();
+    }
+
     public void Dispose()
     {
         foreach (var page in pages)
@@ -53,6 +70,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
         }
 
         pages.Clear();
+        changedPages.Clear();
     }
 
     /// <summary>Takes room on the current shelf, or on a new shelf below it; false when the page is full.</summary>
@@ -85,15 +103,17 @@ internal sealed unsafe class TextureAtlas : IDisposable
         return pages.Count - 1;
     }
 
-    /// <summary>Writes the padded picture with its top-left at (x, y) of a page and rebuilds the page's mipmaps.</summary>
+    /// <summary>Writes the padded picture with its top-left at (x, y) of a page, whose mipmaps are then stale.</summary>
     private AtlasEntry Copy(int pageIndex, Raylib_cs.Image image, int x, int y)
     {
         var page = pages[pageIndex];
         var padded = Extruded(image);
         UpdateTextureRec(page, new Rectangle(x, y, image.Width + (2 * Padding), image.Height + (2 * Padding)), padded);
-        GenTextureMipmaps(&page);
-        SetTextureFilter(page, TextureFilter.Trilinear);
-        pages[pageIndex] = page;
+        if (!changedPages.Contains(pageIndex))
+        {
+            changedPages.Add(pageIndex);
+        }
+
         return new AtlasEntry(page, new Rectangle(x + Padding, y + Padding, image.Width, image.Height));
     }
 

@@ -28,6 +28,9 @@ internal sealed class TextureCache(SpriteRasterizer rasterizer) : IDisposable
         }
     }
 
+    /// <summary>Brings the atlas up to date after a run of <see cref="Prepare"/> calls, before drawing.</summary>
+    public void Complete() => atlas.BuildMipmaps();
+
     public AtlasEntry Get(Sprite sprite) => entries[sprite];
 
     public void Dispose()

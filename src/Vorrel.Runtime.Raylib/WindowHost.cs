@@ -34,7 +34,13 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window, the sound device and the fonts; false when no window can be opened.</summary>
     public bool Open()
     {
-        if (!DisplayCheck.HasDisplay() || !window.Open(options.WindowSize ?? WindowSizing.Default(runtime.Screen.Size), runtime.TargetFrameRate))
+        if (!DisplayCheck.HasDisplay())
+        {
+            return false;
+        }
+
+        fonts.BeginReading();
+        if (!window.Open(options.WindowSize ?? WindowSizing.Default(runtime.Screen.Size), runtime.TargetFrameRate))
         {
             return false;
         }

@@ -10,7 +10,10 @@ using Vorrel.Runtime;
 
 namespace Vorrel.Bench.Catapult;
 
-/// <summary>The level screen with its level 44: loading it, and one frame while a launched ball flies.</summary>
+/// <summary>
+/// The level screen with its level 44: loading it, one frame while a launched ball flies, and the same with
+/// the pointer held down on an empty spot (the interface then routes the pointer every frame).
+/// </summary>
 [MemoryDiagnoser]
 public class MainSceneBench
 {
@@ -40,6 +43,7 @@ public class MainSceneBench
     [IterationSetup(Target = nameof(OneFrameInFlight))]
     public void LaunchOnFreshLevel()
     {
+        driver.Host.Input.PointerDown = false;
         driver.Load("MainScene");
         driver.Frames(2);
         var ball = driver.Scene.Find("Ball")!;
@@ -49,12 +53,24 @@ public class MainSceneBench
         controller.OnPointerUp();
     }
 
+    [IterationSetup(Target = nameof(OneFrameInFlightPointerHeld))]
+    public void LaunchAndHoldPointer()
+    {
+        LaunchOnFreshLevel();
+        driver.Host.Input.Pointer = new Vector2(640f, 300f);
+        driver.Host.Input.PointerDown = true;
+    }
+
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
     [Benchmark]
     [InvocationCount(60)]
     public void OneFrameInFlight() => driver.Host.RunFrame();
+
+    [Benchmark]
+    [InvocationCount(60)]
+    public void OneFrameInFlightPointerHeld() => driver.Host.RunFrame();
 
     [Benchmark]
     public void LoadMainScene() => driver.Host.Start("MainScene");

@@ -8,11 +8,11 @@ public static class RuntimeShowcase
 {
     public const string ScreenName = "RuntimeShowcase";
 
-    /// <summary>Registers the screen; its sounds are synthesised once, here.</summary>
+    /// <summary>Registers the screen; its sounds are synthesised once, when it is first built, not at start-up.</summary>
     public static void Register(GameRuntime runtime)
     {
-        var sounds = GameSounds.CreateAll();
-        runtime.Screens.Register(ScreenName, scene => Build(scene, sounds));
+        var sounds = new Lazy<IReadOnlyDictionary<string, AudioClip>>(GameSounds.CreateAll);
+        runtime.Screens.Register(ScreenName, scene => Build(scene, sounds.Value));
     }
 
     private static void Build(Scene scene, IReadOnlyDictionary<string, AudioClip> sounds)

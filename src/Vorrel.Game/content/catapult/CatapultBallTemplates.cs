@@ -10,8 +10,7 @@ public static class CatapultBallTemplates
 
     public static void Register(GameRuntime runtime)
     {
-        var sounds = GameSounds.CreateAll();
-        var art = new CatapultBallArt(sounds[GameSounds.Whoosh], sounds[GameSounds.Boom]);
+        var art = new CatapultBallArt(GameAudio.Get(GameSounds.Whoosh), GameAudio.Get(GameSounds.Boom));
         foreach (var kind in BallKinds.All)
         {
             runtime.Templates.Register(PathPrefix + kind.Name, new CatapultAssemblyTemplate(kind, art).Create());
