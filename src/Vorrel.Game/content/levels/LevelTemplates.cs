@@ -15,9 +15,8 @@ public static class LevelTemplates
 
     public static void Register(GameRuntime runtime)
     {
-        var sounds = GameSounds.CreateAll();
-        runtime.Templates.RegisterResource(BoxController.CollideClipPath, sounds[GameSounds.Knock]);
-        EffectTemplates.Register(runtime, sounds[GameSounds.Boom]);
+        runtime.Templates.RegisterResource(BoxController.CollideClipPath, GameAudio.Get(GameSounds.Knock));
+        EffectTemplates.Register(runtime, GameAudio.Get(GameSounds.Boom));
         var builder = Builder(runtime);
         runtime.Templates.AddSource(path => Make(path, builder));
     }
