@@ -42,48 +42,33 @@ public sealed class Layout(int cameraSize, Random random)
 
     public static float Snap(float value) => MathF.Round(value * 100f) / 100f;
 
-    /// <summary>Claims the floor strip [from, to] when it is free and inside the view.</summary>
-    public bool TryTake(float from, float to)
-    {
-        if (from < -HalfWidth + 0.8f || to > HalfWidth - 0.8f)
-        {
-            return false;
-        }
-
-        foreach (var (a, b) in taken)
-        {
-            if (from < b + 1.2f && to > a - 1.2f)
-            {
-                return false;
-            }
-        }
-
-        taken.Add((from, to));
-        return true;
-    }
+    /// <summary>Claims the floor strip [from, to] when it is free and inside the view, keeping a walkway to its neighbours.</summary>
+    public bool TryTake(float from, float to) => TryClaim(from, to, 1.2f);
 
     /// <summary>Claims [from, to] right beside what is laid out (no gap kept), when it overlaps nothing.</summary>
-    public bool TryTakeBeside(float from, float to)
-    {
-        if (from < -HalfWidth + 0.8f || to > HalfWidth - 0.8f)
-        {
-            return false;
-        }
-
-        foreach (var (a, b) in taken)
-        {
-            if (from < b && to > a)
-            {
-                return false;
-            }
-        }
-
-        taken.Add((from, to));
-        return true;
-    }
+    public bool TryTakeBeside(float from, float to) => TryClaim(from, to, 0f);
 
     /// <summary>The floor strips claimed so far, in the order they were claimed.</summary>
     public IReadOnlyList<(float From, float To)> Taken => taken;
+
+    private bool TryClaim(float from, float to, float gap)
+    {
+        if (from < -HalfWidth + 0.8f || to > HalfWidth - 0.8f)
+        {
+            return false;
+        }
+
+        foreach (var (a, b) in taken)
+        {
+            if (from < b + gap && to > a - gap)
+            {
+                return false;
+            }
+        }
+
+        taken.Add((from, to));
+        return true;
+    }
 
     public void Add(string kind, float x, float y, float? w = null, float? h = null) =>
         Pieces.Add(new LevelPiece { Kind = kind, X = x, Y = y, W = w, H = h });
