@@ -38,7 +38,7 @@ public sealed partial class UserInterface
     // Blocking pictures under a widget are its face: presses on them go to the widget (the owner).
     private void WalkNode(GameObject node, Rect parentRect, VisualTransform visual, Color tint, Popup? modal, Selectable? owner)
     {
-        var rect = RectOf(node)?.Layout(parentRect) ?? parentRect;
+        var rect = node.GetComponent<UiRect>()?.Layout(parentRect) ?? parentRect;
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -92,7 +92,7 @@ public sealed partial class UserInterface
                     }
 
                     break;
-                case Graphic { BlocksPointer: true } when !HasSelectable(node):
+                case Graphic { BlocksPointer: true } when node.GetComponent<Selectable>() is null:
                     targets.Add(new HitTarget(rect, owner));
                     break;
             }
@@ -108,7 +108,7 @@ public sealed partial class UserInterface
         {
             var child = children[i].GameObject;
             // A canvas inside a canvas is walked in its own sort order, not as part of its parent.
-            if (child.ActiveSelf && !child.IsDestroyed && !HasCanvas(child))
+            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<Canvas>() is null)
             {
                 WalkNode(child, rect, visual, tint, modal, owner);
             }
@@ -118,50 +118,6 @@ public sealed partial class UserInterface
         {
             DrawFocusRing(visual.Apply(rect), visual.Scale);
         }
-    }
-
-    // Lookups by concrete type: the walk visits every node each frame the pointer is held or drawn, and the
-    // generic GetComponent pays a runtime type lookup for each component it tests.
-    private static UiRect? RectOf(GameObject node)
-    {
-        var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is UiRect rect)
-            {
-                return rect;
-            }
-        }
-
-        return null;
-    }
-
-    private static bool HasCanvas(GameObject node)
-    {
-        var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Canvas)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool HasSelectable(GameObject node)
-    {
-        var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Selectable)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void AddOpenList(OpenList open, Rect screen)
