@@ -1,3 +1,4 @@
+using Vorrel.Game.Content.Bouncing;
 using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
 using Vorrel.Game.Content.Screens;
@@ -26,6 +27,8 @@ public static class GameContent
         TrailsSceneScreen.Register(runtime);
         CatapultsSceneScreen.Register(runtime);
         FreeSceneScreen.Register(runtime);
+        MoveUpTapSceneScreen.Register(runtime);
+        MoveUpMainSceneScreen.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.
         HomePlaceholderScreens.Register(runtime);
