@@ -112,7 +112,7 @@ public static class LevelsScreens
 
     private static GameObject AddDamagedPopup(GameObject canvas, LevelsUIManager levels)
     {
-        var parts = UiPopups.Create(canvas, "LevelsDamagedPopup", "Levels Unreadable", new Vector2(720, 440), onClose: null);
+        var parts = UiPopups.Create(canvas, "LevelsDamagedPopup", "Levels Unreadable", new Vector2(720, 380), onClose: null);
         var text = UiKit.Label(parts.Body, "Message", PlayerNotices.LevelsUnreadable, TypeSize.Small, UiKit.Top, new Vector2(0, 80),
             new Vector2(660, 150));
         text.Wrap = true;
