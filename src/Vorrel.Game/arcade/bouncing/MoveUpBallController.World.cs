@@ -1,12 +1,11 @@
 using System.Numerics;
-using Vorrel.Game.State;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Arcade.Bouncing;
 
 /// <summary>
-/// The ball's world: the finger (or Left/Right) slides it sideways, every physics step on a stand sends
-/// it straight up, coins are taken on the way, and anything tagged "Enemy" ends the run.
+/// The ball's world: the finger (or Left/Right) slides it sideways, and every physics step on a stand
+/// sends it straight up.
 /// </summary>
 public sealed partial class MoveUpBallController
 {
@@ -88,27 +87,6 @@ public sealed partial class MoveUpBallController
         stand.DestroyAfterJump();
         stand.DecreaseStandSizeAfterJump();
         Landed?.Invoke();
-    }
-
-    public override void OnCollisionBegin(Collision collision) => TouchEnemy(collision);
-
-    public override void OnTriggerEnter(Collision collision)
-    {
-        if (collision.Tag == "Coin" && collision.GameObject.GetComponent<CoinController>() is { } coin)
-        {
-            coin.Explode();
-            MoveUpGameController.COINS += 1;
-        }
-
-        TouchEnemy(collision);
-    }
-
-    private void TouchEnemy(Collision collision)
-    {
-        if (collision.Tag == "Enemy")
-        {
-            SaveMePopup();
-        }
     }
 
     /// <summary>Raised on every bounce, for the squash of the ball's look.</summary>

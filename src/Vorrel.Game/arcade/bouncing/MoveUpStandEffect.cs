@@ -93,8 +93,7 @@ public sealed class MoveUpStandEffect : Behaviour
         }
 
         isBallJumpedFirstTime = true;
-        MoveUpGameController.STANDS_COUNT += 1;
-        MoveUpGameController.SCORE = level * MoveUpGameController.STANDS_COUNT;
+        MoveUpBallController.CountStand(level);
     }
 
     public void Effect() => PlayCollideClip();

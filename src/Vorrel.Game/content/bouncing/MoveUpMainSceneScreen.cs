@@ -1,11 +1,18 @@
 using System.Numerics;
+using Vorrel.Game.Ads;
 using Vorrel.Game.Arcade.Bouncing;
+using Vorrel.Game.Catapult.Level;
 using Vorrel.Game.Content.Catapult;
+using Vorrel.Game.Content.Screens.Arcade;
+using Vorrel.Game.Content.Ui;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content.Bouncing;
 
-/// <summary>"MoveUpMainScene": the portrait climb — the ball, the chunk spawner, the destroyer and the sky.</summary>
+/// <summary>
+/// "MoveUpMainScene": the portrait climb — the ball with its run controller, the chunk spawner, the
+/// destroyer and the sky — with the stands and score on top and the run's popups.
+/// </summary>
 public static class MoveUpMainSceneScreen
 {
     public const string ScreenName = "MoveUpMainScene";
@@ -26,6 +33,8 @@ public static class MoveUpMainSceneScreen
 
     private static void Build(Scene scene)
     {
+        // The advertising manager first, so its first frame (which creates the banner) runs before the run's.
+        scene.CreateObject("ADManager").AddComponent<ADManager>();
         scene.Physics.Gravity = new Vector2(0f, -9.81f);
         var cameraObject = scene.CreateObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
@@ -38,6 +47,41 @@ public static class MoveUpMainSceneScreen
         var spawner = scene.CreateObject("MoveUpChallengeController").AddComponent<MoveUpChallengeController>();
         spawner.challenges = MoveUpChunkTemplates.All(scene.Runtime);
         Destroyer(scene);
+        Interface(scene, ball.Require<MoveUpBallController>());
+    }
+
+    private static void Interface(Scene scene, MoveUpBallController run)
+    {
+        run.buttonClickClip = GameAudio.Get(GameSounds.Click);
+        run.cameraFlashClip = GameAudio.Get(GameSounds.Whoosh);
+        run.magicChimeClip = GameAudio.Get(GameSounds.Fanfare);
+        var canvas = UiKit.Canvas(scene, "Canvas");
+        Hud(canvas, run);
+        ArcadeRunNotices.BuildTask(canvas, run, UiKit.Top, new Vector2(0f, 150f));
+        run.levelTaskPopUp = run.levelTaskValue.GameObject.Transform.Parent!.GameObject;
+        ArcadeRunNotices.BuildPause(canvas, run, scene.CreateObject("PauseScript").AddComponent<PauseScript>(), UiKit.TopLeft, new Vector2(56f, 60f));
+        var labels = ArcadeGameOverPopup.Build(canvas, run, new("gameOverScore", "gameOverHighScore", "gameOverCoins", null, null));
+        (run.gameOverScore, run.gameOverHighScore, run.gameOverCoins) = (labels.Score, labels.Best, labels.Coins);
+        ArcadeSaveMePopup.Build(canvas, run, closeShownAtOpen: true);
+        ArcadeRunNotices.BuildErrors(canvas, run);
+    }
+
+    /// <summary>Stands climbed and the score, in two pills along the top.</summary>
+    private static void Hud(GameObject canvas, MoveUpBallController run)
+    {
+        run.standsCountValue = Pill(canvas, "Stands", "standsCountValue", new Vector2(-130f, 60f), Art.Palette.Secondary);
+        run.scoreValue = Pill(canvas, "Score", "scoreValue", new Vector2(130f, 60f), Art.Palette.Primary);
+    }
+
+    private static Label Pill(GameObject canvas, string caption, string name, Vector2 offset, Color color)
+    {
+        var pill = UiKit.Panel(canvas, caption + "Pill", UiKit.Top, offset, new Vector2(220f, 64f), color);
+        pill.CornerRadius = 32f;
+        pill.BlocksPointer = false;
+        UiKit.Label(pill.GameObject, caption + "Caption", caption, TypeSize.Small, new Vector2(0f, 0.5f), new Vector2(52f, 0f),
+            new Vector2(90f, 40f), Color.White);
+        return UiKit.Figure(pill.GameObject, name, "0", TypeSize.Body, new Vector2(1f, 0.5f), new Vector2(-60f, 0f),
+            new Vector2(110f, 48f), Color.White);
     }
 
     private static GameObject Ball(Scene scene)
