@@ -6,5 +6,9 @@ internal static class LabCommands
     public static readonly ILabCommand[] All =
     [
         new RulesCommand(),
+        new Bouncing.BouncingGenerateCommand(),
+        new Bouncing.BouncingSolveCommand(),
+        new Bouncing.BouncingVerifyCommand(),
+        new Bouncing.BouncingClimbCommand(),
     ];
 }
