@@ -1,5 +1,6 @@
 using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
+using Vorrel.Game.Content.Music;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Content.Screens.Scoreboard;
@@ -29,5 +30,6 @@ public static class GameContent
 
         // Last, so that they stand in only for screens nothing else has registered.
         HomePlaceholderScreens.Register(runtime);
+        MusicBox.Attach(runtime);
     }
 }
