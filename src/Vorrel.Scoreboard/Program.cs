@@ -28,7 +28,12 @@ internal static class Program
         {
             Description = "A name a proxy in front sends in the Host header (the loopback names always work); repeatable",
         };
-        var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory, database, hostNames };
+        var writesPerAddress = new Option<int>("--writes-per-address")
+        {
+            Description = "Sustained writes a second allowed from one client address (a proxy in front counts as one)",
+            DefaultValueFactory = _ => new ScoreboardOptions().WritesPerSecondPerAddress,
+        };
+        var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory, database, hostNames, writesPerAddress };
         root.SetAction(async (parsed, cancellation) =>
         {
             ScoreboardServer server;
@@ -40,6 +45,7 @@ internal static class Program
                     DataDirectory = parsed.GetValue(dataDirectory) ?? "",
                     Database = parsed.GetValue(database) ?? "",
                     HostNames = parsed.GetValue(hostNames) ?? [],
+                    WritesPerSecondPerAddress = parsed.GetValue(writesPerAddress),
                 }, cancellation);
             }
             catch (ArgumentException bad)
