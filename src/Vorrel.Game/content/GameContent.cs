@@ -1,6 +1,7 @@
 using Vorrel.Game.Content.Bouncing;
 using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
+using Vorrel.Game.Content.Music;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Content.Screens.Scoreboard;
@@ -32,5 +33,6 @@ public static class GameContent
 
         // Last, so that they stand in only for screens nothing else has registered.
         HomePlaceholderScreens.Register(runtime);
+        MusicBox.Attach(runtime);
     }
 }
