@@ -29,6 +29,11 @@ internal sealed class ClimbBot(GameDriver driver)
     private readonly List<MoveUpStandEffect> stands = [];
     private readonly List<GameObject> enemies = [];
     private readonly List<Mover> movers = [];
+    private readonly HashSet<MoveUpStandEffect> doomed = [];
+    private float deadlyAhead = float.NegativeInfinity;
+    private string why = "";
+    private readonly HashSet<(MoveUpStandEffect From, MoveUpStandEffect To, int Wait)> failed = [];
+    private MoveUpStandEffect? bouncedFrom;
     private bool pressed;
     private float fingerX;
     private float lastVelocityY;
@@ -54,6 +59,10 @@ internal sealed class ClimbBot(GameDriver driver)
         if (bounced || plan.Frames <= 0)
         {
             plan = Choose(position, vy, bounced);
+            if (Environment.GetEnvironmentVariable("VORREL_BOT_TRACE") is not null)
+            {
+                Console.WriteLine($"f{frame} ball ({position.X:F2},{position.Y:F2}) vy {vy:F1} bounced {bounced} -> x {plan.TargetX:F2} wait {plan.MoveAfter} frames {plan.Frames} destroyer {driver.Find("Destroyer").Transform.Position.Y - DestroyerReach:F1}");
+            }
         }
 
         plan.Frames--;
@@ -73,6 +82,19 @@ internal sealed class ClimbBot(GameDriver driver)
     private Plan Choose(Vector2 ball, float vy, bool bounced)
     {
         Gather();
+        if (bounced)
+        {
+            NoteDoomedStandUnder(ball);
+            var under = StandUnder(ball);
+            if (plan.Target is { } missed && under != missed && plan.Origin is { } origin && ball.Y < plan.OriginY - 0.3f)
+            {
+                // That way down was a fall: a player would not try it again the same way.
+                failed.Add((origin, missed, plan.MoveAfterAtStart));
+            }
+
+            bouncedFrom = under;
+        }
+
         float apex = ball.Y + (vy > 0f ? vy * vy / (2f * Gravity) : 0f);
         var best = new Plan(ball.X, 0, 20);
         float bestScore = float.NegativeInfinity;
@@ -83,8 +105,13 @@ internal sealed class ClimbBot(GameDriver driver)
             float rest = centre + PlankHalf + BallRadius;
             // From below, the ball must rise clear of the stand's open trigger zone before it can land on it.
             bool below = ball.Y < rest - 0.05f;
-            if ((below && centre > apex - Clearance) || rest < ball.Y - 12f)
+            if ((below && centre > apex - Clearance) || rest < ball.Y - 12f || rest < deadlyAhead + 0.8f)
             {
+                if (Environment.GetEnvironmentVariable("VORREL_BOT_TRACE") == "2" && centre > ball.Y - 3f && centre < ball.Y + 8f)
+                {
+                    Console.WriteLine($"   out: stand ({stand.Transform.Position.X:F2},{centre:F2}) apex {apex:F2} deadly {deadlyAhead:F2}");
+                }
+
                 continue;
             }
 
@@ -93,8 +120,13 @@ internal sealed class ClimbBot(GameDriver driver)
             int frames = (int)(time / Frame);
             float half = platform.Size.X * stand.Transform.LossyScale.X / 2f;
             float standX = Predict(stand.GameObject, frames);
-            foreach (int wait in (ReadOnlySpan<int>)[0, frames / 3, frames / 2])
+            foreach (int wait in (ReadOnlySpan<int>)[0, frames / 6, frames / 3, frames / 2])
             {
+                if (bouncedFrom is not null && failed.Contains((bouncedFrom, stand, wait)))
+                {
+                    continue;
+                }
+
                 float reachable = FingerSpeed * MathF.Max(0, frames - wait - 2);
                 if (MathF.Abs(standX - ball.X) > reachable + half - 0.3f)
                 {
@@ -104,6 +136,11 @@ internal sealed class ClimbBot(GameDriver driver)
                 float target = MathF.Abs(standX - ball.X) <= reachable ? standX : ball.X + (MathF.Sign(standX - ball.X) * reachable);
                 if (!Safe(ball, vy, target, wait, frames + 6))
                 {
+                    if (Environment.GetEnvironmentVariable("VORREL_BOT_TRACE") == "2")
+                    {
+                        Console.WriteLine($"   unsafe: stand ({standX:F2},{centre:F2}) wait {wait} why {why}");
+                    }
+
                     continue;
                 }
 
@@ -116,7 +153,7 @@ internal sealed class ClimbBot(GameDriver driver)
                 if (score > bestScore)
                 {
                     bestScore = score;
-                    best = new Plan(target, wait, bounced ? frames + 4 : frames);
+                    best = new Plan(target, wait, bounced ? frames + 4 : frames) { Target = stand, Origin = bouncedFrom, OriginY = ball.Y, MoveAfterAtStart = wait };
                 }
             }
         }
@@ -135,7 +172,7 @@ internal sealed class ClimbBot(GameDriver driver)
         float x = ball.X;
         float y = ball.Y;
         float v = vy;
-        float deadly = driver.Find("Destroyer").Transform.Position.Y - DestroyerReach;
+        float deadly = deadlyAhead;
         for (int f = 1; f <= frames; f++)
         {
             if (f > wait)
@@ -148,6 +185,7 @@ internal sealed class ClimbBot(GameDriver driver)
             y += v * Frame;
             if (deadly > y - BallRadius - 0.2f)
             {
+                why = $"destroyer frame {f}";
                 return false;
             }
 
@@ -160,6 +198,7 @@ internal sealed class ClimbBot(GameDriver driver)
                     float reach = mover.Size + BallRadius + 0.35f;
                     if (Vector2.DistanceSquared(new Vector2(mover.X, mover.Y), new Vector2(x, y)) < reach * reach)
                     {
+                        why = $"enemy at ({mover.X:F2},{mover.Y:F2}) frame {f}";
                         return false;
                     }
                 }
@@ -168,6 +207,7 @@ internal sealed class ClimbBot(GameDriver driver)
                     switch (mover.Meet(x, before, y))
                     {
                         case Meeting.Struck:
+                            why = $"plank at ({mover.X:F2},{mover.Y:F2}) frame {f}";
                             return false;
                         case Meeting.Landed:
                             return true;
@@ -227,11 +267,52 @@ internal sealed class ClimbBot(GameDriver driver)
         return x;
     }
 
+    /// <summary>
+    /// A vanishing or shrinking stand the ball has just left will go, and the destroyer will come up to just
+    /// under it: from now on the climb must stay above that.
+    /// </summary>
+    private MoveUpStandEffect? StandUnder(Vector2 ball)
+    {
+        foreach (var stand in stands)
+        {
+            var p = stand.Transform.Position;
+            float half = stand.platformCollider.Size.X * stand.Transform.LossyScale.X / 2f;
+            if (MathF.Abs(ball.X - p.X) < half + BallRadius && MathF.Abs(ball.Y - (p.Y + PlankHalf + BallRadius)) < 0.5f)
+            {
+                return stand;
+            }
+        }
+
+        return null;
+    }
+
+    private void NoteDoomedStandUnder(Vector2 ball)
+    {
+        foreach (var stand in stands)
+        {
+            var p = stand.Transform.Position;
+            float half = stand.platformCollider.Size.X * stand.Transform.LossyScale.X / 2f;
+            if (doomed.Contains(stand) && MathF.Abs(ball.X - p.X) < half + BallRadius && MathF.Abs(ball.Y - (p.Y + PlankHalf + BallRadius)) < 0.5f)
+            {
+                deadlyAhead = MathF.Max(deadlyAhead, p.Y + 8f - DestroyerReach);
+            }
+        }
+    }
+
     private void Gather()
     {
         stands.Clear();
         enemies.Clear();
         driver.Scene.FindAll(stands);
+        deadlyAhead = MathF.Max(deadlyAhead, driver.Find("Destroyer").Transform.Position.Y - DestroyerReach);
+        foreach (var stand in stands)
+        {
+            if (stand.destroyAfterJump || stand.decreaseStandSizeAfterJump)
+            {
+                doomed.Add(stand);
+            }
+        }
+
         driver.Scene.FindAllWithTag("Enemy", enemies);
         enemies.RemoveAll(enemy => enemy.Name == "Destroyer");
     }
@@ -309,5 +390,9 @@ internal sealed class ClimbBot(GameDriver driver)
         public float TargetX = targetX;
         public int MoveAfter = moveAfter;
         public int Frames = frames;
+        public MoveUpStandEffect? Target;
+        public MoveUpStandEffect? Origin;
+        public float OriginY;
+        public int MoveAfterAtStart;
     }
 }
