@@ -1,5 +1,6 @@
 using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
+using Vorrel.Game.Content.LineRun;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Content.Screens.Scoreboard;
@@ -26,6 +27,7 @@ public static class GameContent
         TrailsSceneScreen.Register(runtime);
         CatapultsSceneScreen.Register(runtime);
         FreeSceneScreen.Register(runtime);
+        LineRunMainScreen.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.
         HomePlaceholderScreens.Register(runtime);
