@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Vorrel.ArcadeLab.LineRun;
 
 namespace Vorrel.ArcadeLab;
 
@@ -7,10 +6,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = new RootCommand("Vorrel arcade lab: prove and check the arcade games' chunks.");
-        foreach (var command in LineRunCommands.All())
+        var root = new RootCommand("Vorrel arcade lab: play the arcade games headless with autopilots, and prove their layouts fair.");
+        foreach (var command in LabCommands.All)
         {
-            root.Subcommands.Add(command);
+            root.Subcommands.Add(command.Build());
         }
 
         return root.Parse(args).Invoke();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrel.Game.Arcade;
 using Vorrel.Game.Arcade.LineRun;
 using Vorrel.Game.Content.Levels;
 using Vorrel.Runtime;
@@ -36,13 +37,13 @@ internal sealed class ChunkBuilder(LineRunEffects effects)
                     AddRocket(root, at);
                     break;
                 case ChunkPieceKind.Coin:
-                    AddPickup(root, "Coin", "Coin", at, LineRunArt.Coin.Value, 0.7f);
+                    AddCoin(root, "Coin", at, LineRunArt.Coin.Value, 0.7f);
                     break;
                 case ChunkPieceKind.ExtraCoins:
-                    AddPickup(root, "ExtraCoins", "ExtraCoins", at, LineRunArt.ExtraCoins.Value, 1f);
+                    AddCoin(root, "ExtraCoins", at, LineRunArt.ExtraCoins.Value, 1f);
                     break;
                 case ChunkPieceKind.Multiplier:
-                    AddPickup(root, "ScoreMultiplier", "ScoreMultiplier", at, LineRunArt.Multiplier.Value, 0.9f);
+                    AddMultiplier(root, at);
                     break;
             }
         }
@@ -131,9 +132,27 @@ internal sealed class ChunkBuilder(LineRunEffects effects)
         warning.AddComponent<LineRunRocketWarning>().rocket = rocket.Transform;
     }
 
-    private static GameObject AddPickup(GameObject chunk, string name, string tag, Vector2 centre, Sprite look, float size)
+    private void AddCoin(GameObject chunk, string tag, Vector2 centre, Sprite look, float size)
     {
-        var pickup = chunk.AddChild(name);
+        var coin = AddPickup(chunk, tag, centre, look, size);
+        coin.AddComponent<Animator>().BobHeight = 0.08f;
+        var controller = coin.AddComponent<CoinController>();
+        controller.particleEffect = effects.CoinSparkle;
+        controller.magicCharmClip = effects.CoinClip;
+    }
+
+    private void AddMultiplier(GameObject chunk, Vector2 centre)
+    {
+        var multiplier = AddPickup(chunk, "ScoreMultiplier", centre, LineRunArt.Multiplier.Value, 0.9f);
+        multiplier.AddComponent<Animator>().PulseAmount = 0.12f;
+        var controller = multiplier.AddComponent<ScoreMultiplierController>();
+        controller.particleEffect = effects.CoinSparkle;
+        controller.magicCharmClip = effects.CoinClip;
+    }
+
+    private static GameObject AddPickup(GameObject chunk, string tag, Vector2 centre, Sprite look, float size)
+    {
+        var pickup = chunk.AddChild(tag);
         pickup.Tag = tag;
         pickup.Transform.LocalPosition = centre;
         var trigger = pickup.AddComponent<BoxCollider>();

@@ -13,7 +13,9 @@ internal sealed class LineRunEffects
     {
         BoxBurst = new ObjectTemplate("BoxBurst", root => AddBurst(root, Palette.Wood, 22, new FloatRange(3f, 7f)));
         RocketBlast = new ObjectTemplate("RocketBlast", root => AddBurst(root, LineRunArt.FlameColor, 36, new FloatRange(2f, 6f)));
+        CoinSparkle = new ObjectTemplate("CoinSparkle", root => AddBurst(root, Palette.Coin, 14, new FloatRange(1.5f, 4f)));
         BoxBurstClip = GameAudio.Get(GameSounds.Knock);
+        CoinClip = GameAudio.Get(GameSounds.Coin);
         RocketBlastClip = GameAudio.Get(GameSounds.Boom);
         SpringClip = Synth.Render("spring", 0.2f,
             new Tone { Wave = Waveform.Triangle, Frequency = 180f, EndFrequency = 620f, Length = 0.22f, Envelope = new Envelope(0.004f, 0.2f, 0f, 0.02f) },
@@ -29,7 +31,11 @@ internal sealed class LineRunEffects
 
     public ObjectTemplate RocketBlast { get; }
 
+    public ObjectTemplate CoinSparkle { get; }
+
     public AudioClip BoxBurstClip { get; }
+
+    public AudioClip CoinClip { get; }
 
     public AudioClip RocketBlastClip { get; }
 

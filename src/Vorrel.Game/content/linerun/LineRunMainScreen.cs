@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Vorrel.Game.Ads;
 using Vorrel.Game.Arcade.LineRun;
 using Vorrel.Game.Content.Art;
 using Vorrel.Game.Content.Catapult;
@@ -30,6 +31,7 @@ public static class LineRunMainScreen
     /// <summary>Builds the screen with its chunks drawn from <paramref name="challenges"/>.</summary>
     public static void Build(Scene scene, IReadOnlyList<ObjectTemplate> challenges)
     {
+        scene.CreateObject("ADManager").AddComponent<ADManager>();
         scene.Physics.Gravity = new Vector2(0f, -Gravity);
         var camera = scene.CreateObject("Main Camera");
         camera.Transform.Position = CameraAt;
@@ -42,7 +44,7 @@ public static class LineRunMainScreen
             AddGround(scene, i * GroundLength);
         }
 
-        AddBall(scene);
+        LineRunHud.Build(scene, AddBall(scene));
         var spawner = scene.CreateObject("Challenges");
         var spawnPoint = scene.CreateObject("ChallengesSpawnPoint");
         spawnPoint.Transform.Position = SpawnPoint;
@@ -66,7 +68,7 @@ public static class LineRunMainScreen
         ground.AddComponent<LineRunRepeatingBackground>();
     }
 
-    private static void AddBall(Scene scene)
+    private static LineRunBallController AddBall(Scene scene)
     {
         var ball = scene.CreateObject("Ball");
         ball.Tag = "Ball";
@@ -86,6 +88,9 @@ public static class LineRunMainScreen
         controller.ground = LineRunLayers.GroundMask;
         controller.jumpClip = GameAudio.Get(GameSounds.Jump);
         controller.destroyBallClip = GameAudio.Get(GameSounds.Boom);
+        controller.buttonClickClip = GameAudio.Get(GameSounds.Click);
+        controller.cameraFlashClip = GameAudio.Get(GameSounds.Whoosh);
+        controller.magicChimeClip = GameAudio.Get(GameSounds.Fanfare);
 
         var look = ball.AddChild("Look");
         look.AddComponent<LineRunRollingLook>().radius = BallRadius;
@@ -99,6 +104,7 @@ public static class LineRunMainScreen
         loader.ball6 = BallLook(balls[5]);
         loader.ball7 = BallLook(balls[6]);
         loader.ball8 = BallLook(balls[7]);
+        return controller;
     }
 
     private static ObjectTemplate BallLook(BallKind kind)

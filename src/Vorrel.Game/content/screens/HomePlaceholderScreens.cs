@@ -15,7 +15,6 @@ public static class HomePlaceholderScreens
     [
         ("FlappyBallTapScene", "Flappy Ball", "HomeScene3"),
         ("MoveUpTapScene", "Bouncing Ball", "HomeScene4"),
-        ("LineRunMainScene", "Line Run", "HomeScene2"),
         ("HomeScene5", "More games", "HomeScene1"),
     ];
 

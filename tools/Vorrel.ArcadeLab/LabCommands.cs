@@ -1,0 +1,12 @@
+namespace Vorrel.ArcadeLab;
+
+/// <summary>Every command of the lab, in the order the help lists them.</summary>
+internal static class LabCommands
+{
+    public static readonly ILabCommand[] All =
+    [
+        new RulesCommand(),
+        new LineRun.LineRunProveCommand(),
+        new LineRun.LineRunVerifyCommand(),
+    ];
+}
