@@ -8,5 +8,6 @@ internal static class LabCommands
         new RulesCommand(),
         new LineRun.LineRunProveCommand(),
         new LineRun.LineRunVerifyCommand(),
+        new LineRun.LineRunRunCommand(),
     ];
 }

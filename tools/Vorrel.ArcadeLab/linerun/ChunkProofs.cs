@@ -37,7 +37,7 @@ public static class ChunkProofs
     public static void Save(string path, string chunkName, IReadOnlyList<int> taps)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var lines = new List<string> { $"# {chunkName}: taps from the chunk's spawn, the run's first frame" };
+        var lines = new List<string> { $"# {chunkName}: frames counted from the one the chunk is built on" };
         lines.AddRange(ChunkPlay.ToEvents(taps).Select(e => e.ToString()));
         File.WriteAllLines(path, lines);
     }
@@ -51,7 +51,7 @@ public static class ChunkProofs
             return "no stored proof";
         }
 
-        var outcome = ChunkPlay.Play(LineRunChunks.All[index], LoadTaps(path));
+        var outcome = ChunkPlay.PlayAllPhases(LineRunChunks.All[index], LoadTaps(path));
         return outcome.Passed ? null : $"the proof fails at frame {outcome.FailedAt}: {outcome.Failure}";
     }
 }

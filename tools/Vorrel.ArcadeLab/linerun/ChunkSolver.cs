@@ -8,7 +8,7 @@ namespace Vorrel.ArcadeLab.LineRun;
 public sealed class ChunkSolver(Vorrel.Runtime.ObjectTemplate chunk, int beam = 3, int maxTaps = 12)
 {
     private const int LookBack = 60;
-    private const int Budget = 400;
+    private const int Budget = 300;
 
     private int plays;
 
@@ -29,7 +29,7 @@ public sealed class ChunkSolver(Vorrel.Runtime.ObjectTemplate chunk, int beam = 
             return null;
         }
 
-        int last = taps.Count == 0 ? -2 : taps[^1];
+        int last = taps.Count == 0 ? -1 : taps[^1];
         var tries = new List<(List<int> Taps, ChunkOutcome Outcome)>();
         for (int frame = Math.Max(last + 2, outcome.FailedAt - LookBack); frame < outcome.FailedAt; frame++)
         {
@@ -62,6 +62,6 @@ public sealed class ChunkSolver(Vorrel.Runtime.ObjectTemplate chunk, int beam = 
     private ChunkOutcome Play(List<int> taps)
     {
         plays++;
-        return ChunkPlay.Play(chunk, taps);
+        return ChunkPlay.PlayAllPhases(chunk, taps);
     }
 }

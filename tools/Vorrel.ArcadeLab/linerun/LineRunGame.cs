@@ -38,4 +38,17 @@ public sealed class LineRunGame
     public bool IsDead => Ball.IsDead;
 
     public float BallX => Ball.Transform.Position.X;
+
+    /// <summary>Runs one frame, pressing the pointer at <see cref="ChunkPlay.TapPoint"/> for it when <paramref name="tap"/>.</summary>
+    public void RunFrame(bool tap)
+    {
+        var input = Driver.Host.Input;
+        if (tap)
+        {
+            input.Pointer = Driver.Scene.MainCamera!.WorldToScreen(ChunkPlay.TapPoint);
+        }
+
+        input.PointerDown = tap;
+        Driver.Host.RunFrame();
+    }
 }

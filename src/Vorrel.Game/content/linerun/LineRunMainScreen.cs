@@ -44,6 +44,8 @@ public static class LineRunMainScreen
             AddGround(scene, i * GroundLength);
         }
 
+        AddFloor(scene);
+
         LineRunHud.Build(scene, AddBall(scene));
         var spawner = scene.CreateObject("Challenges");
         var spawnPoint = scene.CreateObject("ChallengesSpawnPoint");
@@ -53,19 +55,34 @@ public static class LineRunMainScreen
         controller.challengesSpawnPoint = spawnPoint.Transform;
     }
 
+    /// <summary>
+    /// A ground piece that streams by. Its collider only measures it: the ball rolls on one still floor,
+    /// since the seam between two moving pieces would catch it and push it back.
+    /// </summary>
     private static void AddGround(Scene scene, float x)
     {
         var ground = scene.CreateObject("Ground");
-        ground.Layer = LineRunLayers.Ground;
         ground.Transform.Position = new Vector2(x, ChunkBuilder.GroundTop - (GroundDepth / 2f));
         var body = ground.AddComponent<Rigidbody>();
         body.Kind = BodyKind.Kinematic;
         var collider = ground.AddComponent<BoxCollider>();
         collider.Size = new Vector2(GroundLength, GroundDepth);
-        collider.Friction = 0f;
+        collider.IsTrigger = true;
         ground.AddComponent<SpriteRenderer>().Sprite = LineRunScenery.Ground(GroundLength, GroundDepth);
         ground.AddComponent<LineRunScrollingObject>();
         ground.AddComponent<LineRunRepeatingBackground>();
+    }
+
+    /// <summary>The still, frictionless floor under the ball's stretch of the ground; nothing can slide it along.</summary>
+    private static void AddFloor(Scene scene)
+    {
+        var floor = scene.CreateObject("Floor");
+        floor.Tag = "Floor";
+        floor.Layer = LineRunLayers.Ground;
+        floor.Transform.Position = new Vector2(0f, ChunkBuilder.GroundTop - (GroundDepth / 2f));
+        var collider = floor.AddComponent<BoxCollider>();
+        collider.Size = new Vector2(GroundLength, GroundDepth);
+        collider.Friction = 0f;
     }
 
     private static LineRunBallController AddBall(Scene scene)
