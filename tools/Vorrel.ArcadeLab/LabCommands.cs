@@ -6,6 +6,10 @@ internal static class LabCommands
     public static readonly ILabCommand[] All =
     [
         new RulesCommand(),
+        new Bouncing.BouncingGenerateCommand(),
+        new Bouncing.BouncingSolveCommand(),
+        new Bouncing.BouncingVerifyCommand(),
+        new Bouncing.BouncingClimbCommand(),
         new LineRun.LineRunProveCommand(),
         new LineRun.LineRunVerifyCommand(),
         new LineRun.LineRunRunCommand(),

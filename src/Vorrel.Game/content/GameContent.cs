@@ -1,6 +1,8 @@
+using Vorrel.Game.Content.Bouncing;
 using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
 using Vorrel.Game.Content.LineRun;
+using Vorrel.Game.Content.Music;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Content.Screens.Scoreboard;
@@ -28,8 +30,11 @@ public static class GameContent
         CatapultsSceneScreen.Register(runtime);
         FreeSceneScreen.Register(runtime);
         LineRunMainScreen.Register(runtime);
+        MoveUpTapSceneScreen.Register(runtime);
+        MoveUpMainSceneScreen.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.
         HomePlaceholderScreens.Register(runtime);
+        MusicBox.Attach(runtime);
     }
 }

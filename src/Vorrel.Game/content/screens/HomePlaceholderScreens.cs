@@ -14,7 +14,6 @@ public static class HomePlaceholderScreens
     public static readonly IReadOnlyList<(string Screen, string Title, string Home)> Screens =
     [
         ("FlappyBallTapScene", "Flappy Ball", "HomeScene3"),
-        ("MoveUpTapScene", "Bouncing Ball", "HomeScene4"),
         ("HomeScene5", "More games", "HomeScene1"),
     ];
 
