@@ -6,5 +6,7 @@ internal static class LabCommands
     public static readonly ILabCommand[] All =
     [
         new RulesCommand(),
+        new FlappyFairnessCommand(),
+        new FlappyBandCommand(),
     ];
 }
