@@ -8,5 +8,6 @@ internal static class LabCommands
         new RulesCommand(),
         new FlappyFairnessCommand(),
         new FlappyBandCommand(),
+        new FlappyRecordCommand(),
     ];
 }

@@ -10,7 +10,11 @@ namespace Vorrel.Game.Arcade.Flappy;
 /// </summary>
 public sealed class FlappyAutopilotRun(GameDriver driver, FlappyAutopilot pilot)
 {
-    public List<ReplayEvent> Taps { get; } = [];
+    /// <summary>The taps so far; sized for a ten-minute run, so steady flight adds without allocating.</summary>
+    public List<ReplayEvent> Taps { get; } = new(8192);
+
+    /// <summary>The pilot stops tapping once this many pillars are passed, and the ball falls.</summary>
+    public int TapUntilPillars { get; init; } = int.MaxValue;
 
     /// <summary>Frames run so far, counted from the screen's load.</summary>
     public int Frame { get; private set; }
@@ -22,15 +26,16 @@ public sealed class FlappyAutopilotRun(GameDriver driver, FlappyAutopilot pilot)
 
     public int Coins => FlappyGameController.COINS;
 
-    public void Play(int maxFrames)
+    /// <summary>Flies until the ball dies, <paramref name="maxFrames"/> have run, or <paramref name="until"/> holds.</summary>
+    public void Play(int maxFrames, Func<bool>? until = null)
     {
         var player = new ReplayPlayer(Taps);
         var pool = driver.Find<FlappyColumnPool>("FlappyColumnPool");
         var ball = driver.Find<BirdController>("Ball");
         float frameTime = driver.Host.FrameTime;
-        while (Frame < maxFrames && DeathFrame is null)
+        while (Frame < maxFrames && DeathFrame is null && until?.Invoke() != true)
         {
-            if (pilot.ShouldTap(ball.Transform.Position, pool.Columns, frameTime))
+            if (pilot.ShouldTap(ball.Transform.Position, pool.Columns, frameTime) && Pillars < TapUntilPillars)
             {
                 Taps.Add(new ReplayEvent(Frame, ReplayAction.Jump));
             }
