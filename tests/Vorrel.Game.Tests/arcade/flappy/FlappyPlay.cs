@@ -40,6 +40,7 @@ internal sealed class FlappyPlay : IDisposable
     {
         var run = new FlappyAutopilotRun(Driver, FlappyLayout.Autopilot());
         run.Play(maxFrames, until);
+        Driver.Host.Input.SetKey(Key.Space, false);
         Assert.True(until(), "the autopilot flew until the moment the test waits for");
     }
 
