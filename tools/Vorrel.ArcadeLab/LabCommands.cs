@@ -9,5 +9,9 @@ internal static class LabCommands
         new FlappyFairnessCommand(),
         new FlappyBandCommand(),
         new FlappyRecordCommand(),
+        new Bouncing.BouncingGenerateCommand(),
+        new Bouncing.BouncingSolveCommand(),
+        new Bouncing.BouncingVerifyCommand(),
+        new Bouncing.BouncingClimbCommand(),
     ];
 }

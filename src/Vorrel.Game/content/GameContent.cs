@@ -1,5 +1,7 @@
+using Vorrel.Game.Content.Bouncing;
 using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
+using Vorrel.Game.Content.Music;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Flappy;
 using Vorrel.Game.Content.Screens.Main;
@@ -29,8 +31,11 @@ public static class GameContent
         FreeSceneScreen.Register(runtime);
         FlappyBallTapScreen.Register(runtime);
         FlappyBallMainScreen.Register(runtime);
+        MoveUpTapSceneScreen.Register(runtime);
+        MoveUpMainSceneScreen.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.
         HomePlaceholderScreens.Register(runtime);
+        MusicBox.Attach(runtime);
     }
 }

@@ -95,14 +95,7 @@ public sealed partial class HomeVorrelController : InvitingHomeController
         SetBrightnessMessage();
         Invoke(nameof(OpenBrightnessMessage), 3f);
         GameConstantsController.GAME_OVER = false;
-        var levels = new LevelsManager();
-        if (prefs.GetString(PreferenceKeys.LevelsCreated, "no") == "no")
-        {
-            prefs.SetString(PreferenceKeys.LevelsCreated, "yes");
-            levels.ResetLevels();
-        }
-
-        var totals = levels.TotalStars();
+        var totals = LevelsFileRecovery.Read(this, () => new LevelsManager().TotalStars(), new float[3], firstRun: true);
         ShowCoins();
         SetText(levelsCompleted, "Levels Completed : ", totals[0]);
         SetText(starsWon, "Stars : ", totals[1]);
