@@ -6,6 +6,9 @@ internal static class LabCommands
     public static readonly ILabCommand[] All =
     [
         new RulesCommand(),
+        new FlappyFairnessCommand(),
+        new FlappyBandCommand(),
+        new FlappyRecordCommand(),
         new Bouncing.BouncingGenerateCommand(),
         new Bouncing.BouncingSolveCommand(),
         new Bouncing.BouncingVerifyCommand(),

@@ -4,6 +4,7 @@ using Vorrel.Game.Content.Levels;
 using Vorrel.Game.Content.LineRun;
 using Vorrel.Game.Content.Music;
 using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Content.Screens.Flappy;
 using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Content.Screens.Scoreboard;
 using Vorrel.Game.Content.Screens.Shop;
@@ -30,6 +31,8 @@ public static class GameContent
         CatapultsSceneScreen.Register(runtime);
         FreeSceneScreen.Register(runtime);
         LineRunMainScreen.Register(runtime);
+        FlappyBallTapScreen.Register(runtime);
+        FlappyBallMainScreen.Register(runtime);
         MoveUpTapSceneScreen.Register(runtime);
         MoveUpMainSceneScreen.Register(runtime);
 

@@ -13,7 +13,6 @@ public static class HomePlaceholderScreens
 {
     public static readonly IReadOnlyList<(string Screen, string Title, string Home)> Screens =
     [
-        ("FlappyBallTapScene", "Flappy Ball", "HomeScene3"),
         ("HomeScene5", "More games", "HomeScene1"),
     ];
 
