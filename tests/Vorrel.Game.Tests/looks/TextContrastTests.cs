@@ -3,7 +3,7 @@ using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Runtime;
 
-namespace Vorrel.Game.Tests.Content;
+namespace Vorrel.Game.Tests.Looks;
 
 /// <summary>
 /// Every text style against what it sits on, by the relative-luminance contrast ratio: at least 4.5:1 for body
