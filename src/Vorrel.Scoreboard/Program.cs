@@ -17,7 +17,11 @@ internal static class Program
             Description = "The folder that holds the database file",
             Required = true,
         };
-        var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory };
+        var hostNames = new Option<string[]>("--host-name")
+        {
+            Description = "A name a proxy in front sends in the Host header (the loopback names always work); repeatable",
+        };
+        var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory, hostNames };
         root.SetAction(async (parsed, cancellation) =>
         {
             ScoreboardServer server;
@@ -27,6 +31,7 @@ internal static class Program
                 {
                     Url = parsed.GetValue(urls)!,
                     DataDirectory = parsed.GetValue(dataDirectory)!,
+                    HostNames = parsed.GetValue(hostNames) ?? [],
                 }, cancellation);
             }
             catch (ArgumentException bad)

@@ -16,9 +16,16 @@ internal sealed class QuerySql
     {
         Sql = sql;
         Parameters = parameters;
+        Key = sql + string.Concat(parameters.OrderBy(parameter => parameter.Key, StringComparer.Ordinal)
+            .Select(parameter => "|" + parameter.Key + "=" + (parameter.Value is byte[] bytes
+                ? Convert.ToHexString(bytes)
+                : Convert.ToString(parameter.Value, CultureInfo.InvariantCulture))));
     }
 
     public string Sql { get; }
+
+    /// <summary>Equal for queries that return the same rows, whatever order their parameters came in.</summary>
+    public string Key { get; }
 
     public IReadOnlyDictionary<string, object> Parameters { get; }
 

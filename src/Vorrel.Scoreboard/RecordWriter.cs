@@ -4,13 +4,15 @@ namespace Vorrel.Scoreboard;
 
 /// <summary>
 /// Applies writes one at a time. A write is checked in full (credential, then the record it would leave)
-/// for every record it touches before anything is stored, so a refused write changes nothing.
+/// for every record it touches before anything is stored, so a refused write changes nothing and spends
+/// no write budget.
 /// </summary>
-internal sealed class RecordWriter(UserStore store, ChangeFeed feed) : IDisposable
+internal sealed class RecordWriter(UserStore store, ChangeFeed feed, WriteLimits limits) : IDisposable
 {
     private readonly SemaphoreSlim gate = new(1, 1);
 
-    public async Task WriteAsync(IReadOnlyList<LeafWrite> writes, string? credential, CancellationToken cancellation)
+    public async Task WriteAsync(IReadOnlyList<LeafWrite> writes, string? credential, string address,
+        CancellationToken cancellation)
     {
         var byRecord = new Dictionary<string, List<LeafWrite>>();
         foreach (LeafWrite write in writes)
@@ -36,6 +38,7 @@ internal sealed class RecordWriter(UserStore store, ChangeFeed feed) : IDisposab
 
             if (saved.Count > 0)
             {
+                limits.Admit(address, byRecord.Keys);
                 store.Save(saved);
                 feed.Publish(new ChangeBatch(saved.Select(user => user.Record).ToArray()));
             }

@@ -9,8 +9,23 @@ public sealed class ScoreboardOptions
     /// <summary>Where to listen: an http address on a loopback interface; port 0 picks a free port.</summary>
     public string Url { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// Names a proxy in front may send in the Host header, besides the loopback names the server always
+    /// answers to; requests for any other name are refused.
+    /// </summary>
+    public IReadOnlyList<string> HostNames { get; init; } = [];
+
     /// <summary>Sustained writes allowed from one client address; bursts of twice this pass.</summary>
     public int WritesPerSecondPerAddress { get; init; } = 10;
+
+    /// <summary>Sustained writes allowed to one record; bursts of twice this pass.</summary>
+    public int WritesPerSecondPerRecord { get; init; } = 2;
+
+    /// <summary>Ordered event streams one client address may hold open at once.</summary>
+    public int OrderedStreamsPerAddress { get; init; } = 16;
+
+    /// <summary>How long a client may take to send a write's whole body.</summary>
+    public TimeSpan BodyTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>How long a stream may stay silent before a keep-alive event is sent.</summary>
     public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(30);

@@ -1,4 +1,3 @@
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
@@ -50,9 +49,11 @@ public sealed class ScoreboardServer : IAsyncDisposable
         builder.Services.AddSingleton<RecordWriter>();
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<PushKeys>();
-        builder.Services.AddSingleton(services => new EventStreamEndpoint(services.GetRequiredService<ValueWriter>(),
-            feed, options.KeepAliveInterval, services.GetRequiredService<IHostApplicationLifetime>()));
-        builder.Services.AddSingleton(_ => WriteLimiter(options.WritesPerSecondPerAddress));
+        builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton<OrderedViews>();
+        builder.Services.AddSingleton<EventStreamEndpoint>();
+        builder.Services.AddSingleton(_ => new WriteLimits(options.WritesPerSecondPerAddress, options.WritesPerSecondPerRecord));
+        builder.Services.AddSingleton(_ => new HostCheck(options.HostNames));
         builder.Services.AddSingleton<RestEndpoint>();
 
         WebApplication app = builder.Build();
@@ -77,6 +78,9 @@ public sealed class ScoreboardServer : IAsyncDisposable
 
     /// <summary>How many event streams are open right now.</summary>
     internal int OpenStreams => feed.SubscriberCount;
+
+    /// <summary>How many distinct ordered queries open streams are watching.</summary>
+    internal int OrderedViewCount => app.Services.GetRequiredService<OrderedViews>().Count;
 
     /// <summary>Ends the open streams, lets running requests finish, and closes the database.</summary>
     public async ValueTask DisposeAsync()
@@ -109,16 +113,4 @@ public sealed class ScoreboardServer : IAsyncDisposable
         logging.AddFilter("Microsoft", LogLevel.Warning);
         logging.AddFilter("System", LogLevel.Warning);
     }
-
-    private static PartitionedRateLimiter<HttpContext> WriteLimiter(int perSecond) =>
-        PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetTokenBucketLimiter(
-            context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
-            _ => new TokenBucketRateLimiterOptions
-            {
-                TokenLimit = 2 * perSecond,
-                TokensPerPeriod = perSecond,
-                ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-                QueueLimit = 0,
-                AutoReplenishment = true,
-            }));
 }

@@ -8,7 +8,8 @@ internal static class StoreSchema
 {
     public const string Sql = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+        -- An acknowledged write must outlive a power loss, not only a crash of the server.
+        PRAGMA synchronous = FULL;
         CREATE TABLE IF NOT EXISTS users (
             id TEXT NOT NULL PRIMARY KEY,
             sort_key BLOB NOT NULL UNIQUE,

@@ -19,7 +19,8 @@ internal sealed class ValueWriter(UserStore store)
         return query is null ? null : QuerySql.For(path, query, UserStore.QueryColumns);
     }
 
-    public async Task WriteAsync(DatabasePath path, QuerySql? query, Utf8JsonWriter writer, PipeWriter pipe,
+    /// <summary>Writes the value; long listings are flushed to the pipe as they go, when there is one.</summary>
+    public async Task WriteAsync(DatabasePath path, QuerySql? query, Utf8JsonWriter writer, PipeWriter? pipe,
         CancellationToken cancellation)
     {
         if (path.IsUsers)
@@ -48,7 +49,7 @@ internal sealed class ValueWriter(UserStore store)
         }
     }
 
-    private async Task WriteListingAsync(QuerySql? query, Utf8JsonWriter writer, PipeWriter pipe,
+    private async Task WriteListingAsync(QuerySql? query, Utf8JsonWriter writer, PipeWriter? pipe,
         CancellationToken cancellation)
     {
         int written = 0;
@@ -61,7 +62,7 @@ internal sealed class ValueWriter(UserStore store)
 
             writer.WritePropertyName(record.I);
             record.WriteTo(writer);
-            if (++written % RecordsPerFlush == 0)
+            if (++written % RecordsPerFlush == 0 && pipe is not null)
             {
                 writer.Flush();
                 await pipe.FlushAsync(cancellation);

@@ -27,13 +27,18 @@ internal sealed class LoopbackServer : IAsyncDisposable
     private bool OwnsDirectory { get; }
 
     public static async Task<LoopbackServer> StartAsync(
-        int writesPerSecond = 1000, TimeSpan? keepAlive = null, ILoggerProvider? logger = null, string? dataDirectory = null)
+        int writesPerSecond = 1000, TimeSpan? keepAlive = null, ILoggerProvider? logger = null, string? dataDirectory = null,
+        int writesPerRecord = 1000, int orderedStreams = 16, TimeSpan? bodyTimeout = null, string[]? hostNames = null)
     {
         string directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "vorrel-scoreboard-" + Guid.NewGuid().ToString("N"));
         ScoreboardServer server = await ScoreboardServer.StartAsync(new ScoreboardOptions
         {
             DataDirectory = directory,
             WritesPerSecondPerAddress = writesPerSecond,
+            WritesPerSecondPerRecord = writesPerRecord,
+            OrderedStreamsPerAddress = orderedStreams,
+            BodyTimeout = bodyTimeout ?? TimeSpan.FromSeconds(10),
+            HostNames = hostNames ?? [],
             KeepAliveInterval = keepAlive ?? TimeSpan.FromSeconds(30),
             LoggerProvider = logger,
         });

@@ -7,7 +7,7 @@ public sealed class QueryTests
     // Keys chosen so that ties on k show the key order: integer keys numerically, then the rest by code unit.
     private static readonly (string Id, double K)[] Records =
     [
-        ("a", -5000), ("10", -3000), ("9", -3000), ("B", -3000), ("b", -3000), ("z", 0), ("m", 12.5),
+        ("a", -5000), ("10", -3000), ("9", -3000), ("B", -3000), ("b", -3000), ("z", 0), ("m", 12),
     ];
 
     [Theory]
@@ -19,7 +19,8 @@ public sealed class QueryTests
     [InlineData("&startAt=-3000&endAt=0&limitToFirst=3", "9,10,B")]
     [InlineData("&startAt=-3000&endAt=0&limitToLast=3", "B,b,z")]
     [InlineData("&equalTo=-3000", "9,10,B,b")]
-    [InlineData("&equalTo=12.5", "m")]
+    [InlineData("&equalTo=12", "m")]
+    [InlineData("&equalTo=11.5", "")]
     [InlineData("&startAt=null", "a,9,10,B,b,z,m")]
     [InlineData("&startAt=true", "a,9,10,B,b,z,m")]
     [InlineData("&startAt=%22x%22", "")]
@@ -78,6 +79,8 @@ public sealed class QueryTests
     [InlineData("/users.json?shallow=true", null)]
     [InlineData("/users.json?print=loud", null)]
     [InlineData("/users.json?print=silent&print=silent", null)]
+    [InlineData("/users.json?orderBy=%22%5Cud800%22", null)]
+    [InlineData("/users.json?orderBy=%22%24key%22&equalTo=%22%5Cud800%22", null)]
     public async Task BadQueriesAnswer400(string path, string? message)
     {
         await using LoopbackServer db = await SeededAsync();

@@ -96,6 +96,98 @@ public sealed class StreamTests
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("&startAt=-10")]
+    [InlineData("&limitToFirst=1001")]
+    [InlineData("&limitToLast=1001")]
+    public async Task AnOrderedStreamMustNameALimitOfAtMost1000(string filters)
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync();
+
+        var refused = await OpenStatusAsync(db, "/users.json?orderBy=%22k%22" + filters);
+        await using EventStream allowed = await EventStream.OpenAsync(db.Client, "/users.json?orderBy=%22k%22&limitToLast=1000");
+
+        Assert.Equal(HttpStatusCode.BadRequest, refused);
+        Assert.Equal("put", (await allowed.NextAsync())?.Name);
+    }
+
+    [Fact]
+    public async Task OrderedStreamsAreCappedPerAddress()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync(orderedStreams: 2);
+        const string board = "/users.json?orderBy=%22k%22&limitToFirst=200";
+        EventStream first = await EventStream.OpenAsync(db.Client, board);
+        await using EventStream second = await EventStream.OpenAsync(db.Client, "/users.json?orderBy=%22t%22&limitToFirst=200");
+        await first.NextAsync();
+        await second.NextAsync();
+
+        HttpStatusCode third = await OpenStatusAsync(db, board);
+        await first.DisposeAsync();
+        await using EventStream plain = await EventStream.OpenAsync(db.Client, "/users.json");
+        HttpStatusCode again = await WaitForStatusAsync(db, board, HttpStatusCode.OK);
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, third);
+        Assert.Equal(HttpStatusCode.OK, again);
+        Assert.Equal("put", (await plain.NextAsync())?.Name);
+    }
+
+    [Fact]
+    public async Task StreamsOfTheSameQueryShareOneViewThatEndsWithTheLastOfThem()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await db.CreateAsync("p1", k: -10);
+        var streams = new List<EventStream>();
+        foreach (string query in new[] { "orderBy=%22k%22&limitToFirst=5", "limitToFirst=5&orderBy=%22k%22", "orderBy=%22k%22&limitToFirst=6" })
+        {
+            streams.Add(await EventStream.OpenAsync(db.Client, "/users.json?" + query));
+            await streams[^1].NextAsync();
+        }
+
+        int views = db.Server.OrderedViewCount;
+        await db.CreateAsync("p2", k: -20);
+        var seen = new List<string>();
+        foreach (EventStream stream in streams)
+        {
+            seen.Add(string.Join(',', LoopbackServer.Keys(DataOf((await stream.NextAsync())!.Value.Data))));
+            await stream.DisposeAsync();
+        }
+
+        Assert.Equal(2, views);
+        Assert.All(seen, keys => Assert.Equal("p2,p1", keys));
+        await WaitUntilAsync(() => db.Server.OrderedViewCount == 0 && db.Server.OpenStreams == 0);
+        Assert.Equal((0, 0), (db.Server.OrderedViewCount, db.Server.OpenStreams));
+    }
+
+    private static async Task<HttpStatusCode> OpenStatusAsync(LoopbackServer db, string path)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, path);
+        request.Headers.Accept.ParseAdd("text/event-stream");
+        using HttpResponseMessage response = await db.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+        return response.StatusCode;
+    }
+
+    /// <summary>A stream's slot is freed once the server sees the client gone, which takes a moment.</summary>
+    private static async Task<HttpStatusCode> WaitForStatusAsync(LoopbackServer db, string path, HttpStatusCode wanted)
+    {
+        HttpStatusCode status = await OpenStatusAsync(db, path);
+        for (int i = 0; i < 100 && status != wanted; i++)
+        {
+            await Task.Delay(20);
+            status = await OpenStatusAsync(db, path);
+        }
+
+        return status;
+    }
+
+    private static async Task WaitUntilAsync(Func<bool> condition)
+    {
+        for (int i = 0; i < 100 && !condition(); i++)
+        {
+            await Task.Delay(20);
+        }
+    }
+
     private static string DataOf(string eventData)
     {
         using var document = System.Text.Json.JsonDocument.Parse(eventData);
@@ -114,10 +206,7 @@ public sealed class StreamTests
         }
 
         await db.CreateAsync("p1");
-        for (int i = 0; i < 100 && db.Server.OpenStreams > 0; i++)
-        {
-            await Task.Delay(20);
-        }
+        await WaitUntilAsync(() => db.Server.OpenStreams == 0);
 
         Assert.Equal(0, db.Server.OpenStreams);
         Assert.Equal(HttpStatusCode.OK, (await db.PutAsync("/users/p1/k.json", "-3")).Status);

@@ -20,6 +20,9 @@ public sealed class ValidationTests
         { "ball as text", Valid.Replace("\"b\":1", "\"b\":\"1\"", StringComparison.Ordinal) },
         { "result as text", Valid.Replace("\"k\":-100", "\"k\":\"-100\"", StringComparison.Ordinal) },
         { "result beyond single precision", Valid.Replace("\"k\":-100", "\"k\":-1e39", StringComparison.Ordinal) },
+        { "result the lowest single", Valid.Replace("\"k\":-100", "\"k\":-3.4e38", StringComparison.Ordinal) },
+        { "result beyond 2^53", Valid.Replace("\"k\":-100", "\"k\":-9007199254740994", StringComparison.Ordinal) },
+        { "result not whole", Valid.Replace("\"l\":-2", "\"l\":-2.5", StringComparison.Ordinal) },
         { "result a boolean", Valid.Replace("\"t\":-5", "\"t\":true", StringComparison.Ordinal) },
         { "nested object", Valid.Replace("\"c\":\"India\"", "\"c\":{\"x\":\"India\"}", StringComparison.Ordinal) },
         { "a scalar", "42" },
@@ -61,6 +64,18 @@ public sealed class ValidationTests
     }
 
     [Fact]
+    public async Task ResultsMayBeAnyWholeNumberUpTo2Pow53AndComeBackInIntegerForm()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        string record = Valid.Replace("\"k\":-100", "\"k\":-9007199254740992", StringComparison.Ordinal)
+            .Replace("\"t\":-5", "\"t\":-1.0e3", StringComparison.Ordinal);
+
+        Assert.Equal(HttpStatusCode.OK, (await db.PutAsync("/users/p1.json", record)).Status);
+        Assert.Equal("-9007199254740992", (await db.GetAsync("/users/p1/k.json")).Body);
+        Assert.Equal("-1000", (await db.GetAsync("/users/p1/t.json")).Body);
+    }
+
+    [Fact]
     public async Task TextLimitsCountCharactersAndAllowFortyOfThem()
     {
         await using LoopbackServer db = await LoopbackServer.StartAsync();
@@ -81,6 +96,11 @@ public sealed class ValidationTests
         { "/users/p1.json", new string('[', 40) + new string(']', 40) },
         { "/users/p1.json", "\"" + new string('x', 64 * 1024) + "\"" },
         { "/users/p1.json?orderBy=%22k%22&bogus=1", Valid },
+        { "/users/p1.json", Valid.Replace("\"Ann\"", "\"\\ud800\"", StringComparison.Ordinal) },
+        { "/users/p1.json", Valid.Replace("\"Ann\"", "\"A\\udc00nn\"", StringComparison.Ordinal) },
+        { "/users/p1.json", """{"\ud83d":1}""" },
+        { "/users/p1.json", Valid.Replace("\"n\":\"Ann\"", "\"n\":\"Ann\",\"n\":\"Bob\"", StringComparison.Ordinal) },
+        { "/users/p1.json", """{"n":{"x":1,"x":2}}""" },
         { "/users/p1", Valid },
     };
 
@@ -90,10 +110,14 @@ public sealed class ValidationTests
     {
         await using LoopbackServer db = await LoopbackServer.StartAsync();
 
-        var answer = await db.PutAsync(path, body);
+        var put = await db.PutAsync(path, body);
+        var patch = await db.SendAsync(HttpMethod.Patch, LoopbackServer.WithAuth(path), body);
 
-        Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
-        Assert.StartsWith("{\"error\":", answer.Body, StringComparison.Ordinal);
+        Assert.All(new[] { put, patch }, answer =>
+        {
+            Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
+            Assert.StartsWith("{\"error\":", answer.Body, StringComparison.Ordinal);
+        });
         Assert.Equal("null", (await db.GetAsync("/users.json")).Body);
     }
 }

@@ -31,12 +31,13 @@ public class ScoreboardBenchmarks
     {
         string directory = MillionRecordStore.Ensure();
         store = new UserStore(directory);
-        writer = new RecordWriter(store, new ChangeFeed());
+        writer = new RecordWriter(store, new ChangeFeed(), new WriteLimits(1_000_000, 1_000_000));
         first200 = QuerySql.For(Users, new Query("k", 200, null, null, null, null), UserStore.QueryColumns);
         server = await ScoreboardServer.StartAsync(new ScoreboardOptions
         {
             DataDirectory = directory,
             WritesPerSecondPerAddress = 1_000_000,
+            WritesPerSecondPerRecord = 1_000_000,
             LoggerProvider = Microsoft.Extensions.Logging.Abstractions.NullLoggerProvider.Instance,
         });
         client = new HttpClient { BaseAddress = server.Address };
@@ -76,7 +77,7 @@ public class ScoreboardBenchmarks
     public async Task RecordWriteAtServer()
     {
         var record = System.Text.Json.Nodes.JsonNode.Parse(RecordJson());
-        await writer.WriteAsync([new LeafWrite(BenchRecord, record)], Credential, CancellationToken.None);
+        await writer.WriteAsync([new LeafWrite(BenchRecord, record)], Credential, "bench", CancellationToken.None);
     }
 
     [Benchmark]

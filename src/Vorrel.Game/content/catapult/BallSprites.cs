@@ -85,12 +85,12 @@ public static class BallSprites
         return Finish(sprite);
     }
 
-    /// <summary>A black bomb with a fuse and a spark; drawn taller than the disc to fit the fuse.</summary>
+    /// <summary>A black bomb with a fuse and a spark; drawn on a larger square than the disc to fit the fuse.</summary>
     public static Sprite Bomb(float radius)
     {
-        const int height = 160;
-        var centre = new Vector2(Size / 2f, height - (Size / 2f));
-        var sprite = new SpriteBuilder("ball8", Size, height, R / radius).Pivot(0.5f, centre.Y / height)
+        const int side = 160;
+        var centre = new Vector2(side / 2f - 10f, side - (Size / 2f));
+        var sprite = new SpriteBuilder("ball8", side, side, R / radius).Pivot(centre.X / side, centre.Y / side)
             .Circle(centre, R, new Color(38, 40, 48))
             .Circle(centre + new Vector2(-8f, -8f), R * 0.82f, new Color(62, 66, 78))
             .Circle(centre + new Vector2(-24f, -24f), R * 0.17f, new Color(255, 255, 255, 150))

@@ -20,6 +20,7 @@ public static class MainSceneResultPanels
     private static void BuildSuccess(GameObject canvas, LevelLoader loader)
     {
         var panel = UiPopups.Create(canvas, "levelSuccessPanel", "Level # ", new Vector2(680f, 560f), onClose: null);
+        UiPopups.KeepBelowBanner(panel);
         loader.levelSuccessPanel = panel.Root;
         loader.levelNumberSuccessPanel = panel.Title;
         panel.Title.GameObject.Name = "levelNumberSuccessPanel";
