@@ -22,7 +22,7 @@ internal static class IconCommand
 
     private static int Write(DirectoryInfo folder, TextWriter output, TextWriter error)
     {
-        var pngs = SpriteExport.ToPngs(GameIcon.Build(), PngSizes);
+        var pngs = SpriteExport.ToPngs(GameIcon.Build(GameIcon.LargestSize), PngSizes);
         if (pngs is null)
         {
             error.WriteLine("vorrel: " + DisplayCheck.NoDisplayMessage);

@@ -5,14 +5,14 @@ namespace Vorrel.Game.Content.Art;
 
 /// <summary>
 /// The application icon: a ball flying off a catapult at a crate stack, on a rounded tile of sky and grass.
-/// Drawn once at 1024 px and scaled down for every smaller size, with shapes bold enough to read at 16 px.
+/// Shapes are bold enough to read at 16 px; the icon files are drawn at the largest size and scaled down.
 /// </summary>
-public static class GameIcon
+public sealed class GameIcon
 {
-    public const int Size = 1024;
+    public const int LargestSize = 1024;
 
-    // Laid out on a 256-unit grid.
-    private const float K = Size / 256f;
+    // Laid out on a 256-unit grid; one unit is this many pixels.
+    private readonly float unit;
 
     private static readonly Color Sky = Color.FromHex("#5DB6EC");
     private static readonly Color GrassDark = Color.FromHex("#3F9A36");
@@ -20,13 +20,18 @@ public static class GameIcon
     private static readonly Color BallFace = Color.FromHex("#F2573F");
     private static readonly Color Band = Color.FromHex("#4A2E1E");
 
-    public static Sprite Build()
+    private GameIcon(int size) => unit = size / 256f;
+
+    /// <summary>The icon, <paramref name="size"/> pixels square.</summary>
+    public static Sprite Build(int size) => new GameIcon(size).Draw(size);
+
+    private Sprite Draw(int size)
     {
-        var icon = new SpriteBuilder("app-icon", Size, Size);
+        var icon = new SpriteBuilder("app-icon", size, size);
         var tile = Box(10, 10, 236, 236);
-        icon.RoundedRect(tile.Offset(new Vector2(0, 4 * K)), 52 * K, Palette.Shadow)
-            .Gradient(tile, Sky, Palette.SkyBottom, vertical: true, cornerRadius: 52 * K)
-            .Circle(P(54, 50), 22 * K, new Color(255, 255, 255, 120))
+        icon.RoundedRect(tile.Offset(new Vector2(0, 4 * unit)), 52 * unit, Palette.Shadow)
+            .Gradient(tile, Sky, Palette.SkyBottom, vertical: true, cornerRadius: 52 * unit)
+            .Circle(P(54, 50), 22 * unit, new Color(255, 255, 255, 120))
             .Polygon(GrassDark, Hill(164, 182))
             .Polygon(Palette.Grass, Hill(171, 189));
         Crate(icon, 150, 126, 48, 0f);
@@ -34,71 +39,71 @@ public static class GameIcon
         Catapult(icon);
         Trail(icon);
         BallShape(icon, P(146, 62), 30);
-        return icon.RoundedRectOutline(tile, 52 * K, Palette.Outline, 7 * K).Build();
+        return icon.RoundedRectOutline(tile, 52 * unit, Palette.Outline, 7 * unit).Build();
     }
 
-    private static void Catapult(SpriteBuilder icon)
+    private void Catapult(SpriteBuilder icon)
     {
         var foot = P(70, 186);
         var fork = P(70, 142);
         var back = P(48, 100);
         var front = P(92, 100);
-        icon.Line(back, (back + front) / 2f + new Vector2(0, 12 * K), 5 * K, Band)
-            .Line(front, (back + front) / 2f + new Vector2(0, 12 * K), 5 * K, Band);
+        icon.Line(back, (back + front) / 2f + new Vector2(0, 12 * unit), 5 * unit, Band)
+            .Line(front, (back + front) / 2f + new Vector2(0, 12 * unit), 5 * unit, Band);
         foreach (var (from, to) in new[] { (foot, fork), (fork, back), (fork, front) })
         {
-            icon.Line(from, to, 24 * K, Palette.Outline);
+            icon.Line(from, to, 24 * unit, Palette.Outline);
         }
 
-        icon.Circle(fork, 12 * K, Palette.Outline).Circle(back, 12 * K, Palette.Outline).Circle(front, 12 * K, Palette.Outline);
+        icon.Circle(fork, 12 * unit, Palette.Outline).Circle(back, 12 * unit, Palette.Outline).Circle(front, 12 * unit, Palette.Outline);
         foreach (var (from, to) in new[] { (foot, fork), (fork, back), (fork, front) })
         {
-            icon.Line(from, to, 14 * K, Palette.WoodDark).Line(from + new Vector2(-2 * K, 0), to + new Vector2(-2 * K, 0), 6 * K, Palette.Wood);
+            icon.Line(from, to, 14 * unit, Palette.WoodDark).Line(from + new Vector2(-2 * unit, 0), to + new Vector2(-2 * unit, 0), 6 * unit, Palette.Wood);
         }
 
-        icon.Circle(fork, 7 * K, Palette.WoodDark).Circle(back, 7 * K, Palette.WoodDark).Circle(front, 7 * K, Palette.WoodDark);
+        icon.Circle(fork, 7 * unit, Palette.WoodDark).Circle(back, 7 * unit, Palette.WoodDark).Circle(front, 7 * unit, Palette.WoodDark);
         var pad = Box(50, 182, 40, 12);
-        icon.RoundedRect(pad, 5 * K, Palette.WoodDark).RoundedRectOutline(pad, 5 * K, Palette.Outline, 3.5f * K);
+        icon.RoundedRect(pad, 5 * unit, Palette.WoodDark).RoundedRectOutline(pad, 5 * unit, Palette.Outline, 3.5f * unit);
     }
 
-    private static void Trail(SpriteBuilder icon)
+    private void Trail(SpriteBuilder icon)
     {
         (float X, float Y, float R)[] puffs = [(94, 92, 5), (104, 84, 7)];
         foreach (var (x, y, r) in puffs)
         {
-            icon.Circle(P(x, y), r * K, new Color(255, 255, 255, 210));
+            icon.Circle(P(x, y), r * unit, new Color(255, 255, 255, 210));
         }
     }
 
-    private static void BallShape(SpriteBuilder icon, Vector2 centre, float radius)
+    private void BallShape(SpriteBuilder icon, Vector2 centre, float radius)
     {
-        float r = radius * K;
+        float r = radius * unit;
         icon.Circle(centre, r, Ball)
-            .Circle(centre + new Vector2(-3 * K, -3 * K), r * 0.84f, BallFace)
+            .Circle(centre + new Vector2(-3 * unit, -3 * unit), r * 0.84f, BallFace)
             .Circle(centre + new Vector2(-r * 0.4f, -r * 0.42f), r * 0.2f, new Color(255, 255, 255, 190))
-            .CircleOutline(centre, r, Palette.Outline, 6 * K);
+            .CircleOutline(centre, r, Palette.Outline, 6 * unit);
     }
 
     /// <summary>A wooden crate with a plank cross, turned <paramref name="degrees"/> about its centre.</summary>
-    private static void Crate(SpriteBuilder icon, float x, float y, float side, float degrees)
+    private void Crate(SpriteBuilder icon, float x, float y, float side, float degrees)
     {
         var centre = P(x + (side / 2), y + (side / 2));
-        float half = side * K / 2f;
+        float half = side * unit / 2f;
         Vector2 Corner(float cx, float cy) => centre + Vector2.Transform(new Vector2(cx * half, cy * half), Matrix3x2.CreateRotation(degrees * MathF.PI / 180f));
         Vector2[] outer = [Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, 1)];
         Vector2[] inner = [Corner(-0.7f, -0.7f), Corner(0.7f, -0.7f), Corner(0.7f, 0.7f), Corner(-0.7f, 0.7f)];
         icon.Polygon(Palette.WoodDark, outer)
             .Polygon(Palette.Wood, inner)
-            .Line(inner[0], inner[2], 5 * K, Palette.WoodDark)
-            .Line(inner[1], inner[3], 5 * K, Palette.WoodDark)
-            .PolygonOutline(Palette.Outline, 5 * K, outer);
+            .Line(inner[0], inner[2], 5 * unit, Palette.WoodDark)
+            .Line(inner[1], inner[3], 5 * unit, Palette.WoodDark)
+            .PolygonOutline(Palette.Outline, 5 * unit, outer);
     }
 
     /// <summary>
     /// The ground: a gentle arc from edge to edge, <paramref name="top"/> high in the middle, then down the tile's
     /// rounded bottom corners so it never spills outside the tile. Convex, as a polygon must be.
     /// </summary>
-    private static Vector2[] Hill(float top, float edge)
+    private Vector2[] Hill(float top, float edge)
     {
         const float left = 10, right = 246, bottom = 246, corner = 52;
         const int steps = 16;
@@ -123,13 +128,13 @@ public static class GameIcon
         return [.. points];
     }
 
-    private static Vector2 Arc(float x, float y, float radius, float degrees)
+    private Vector2 Arc(float x, float y, float radius, float degrees)
     {
         float radians = degrees * MathF.PI / 180f;
         return P(x + (radius * MathF.Cos(radians)), y + (radius * MathF.Sin(radians)));
     }
 
-    private static Vector2 P(float x, float y) => new(x * K, y * K);
+    private Vector2 P(float x, float y) => new(x * unit, y * unit);
 
-    private static Rect Box(float x, float y, float width, float height) => new(x * K, y * K, width * K, height * K);
+    private Rect Box(float x, float y, float width, float height) => new(x * unit, y * unit, width * unit, height * unit);
 }
