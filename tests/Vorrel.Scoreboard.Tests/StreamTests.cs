@@ -2,12 +2,12 @@ using System.Net;
 
 namespace Vorrel.Scoreboard.Tests;
 
-public sealed class StreamTests
+public abstract class StreamTests(StoreFixture store)
 {
-    [Fact]
+    [StoreFact]
     public async Task AStreamStartsWithTheWholeValueThenSendsEachWrite()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -1);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
 
@@ -25,10 +25,10 @@ public sealed class StreamTests
         Assert.Equal(("patch", $$$"""{"path":"/","data":{"p1":{{{LoopbackServer.Record("p1", k: -4)}}},"p2":{{{LoopbackServer.Record("p2", k: -5)}}}}}"""), patch);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AStreamOnARecordOrMemberSeesOnlyItsOwnChanges()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using EventStream record = await EventStream.OpenAsync(db.Client, "/users/p1.json");
         await using EventStream member = await EventStream.OpenAsync(db.Client, "/users/p1/k.json");
 
@@ -43,10 +43,10 @@ public sealed class StreamTests
         Assert.Equal(("put", """{"path":"/","data":-1}"""), await member.NextAsync());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnIdleStreamGetsKeepAlives()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync(keepAlive: TimeSpan.FromMilliseconds(100));
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, keepAlive: TimeSpan.FromMilliseconds(100));
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
 
         await stream.NextAsync();
@@ -55,20 +55,20 @@ public sealed class StreamTests
         Assert.Equal(("keep-alive", "null"), await stream.NextAsync());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AStreamOnAPlaceNobodyMayReadIsCancelled()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/secret.json");
 
         Assert.Equal("cancel", (await stream.NextAsync())?.Name);
         Assert.Null(await stream.NextAsync());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnOrderedStreamResendsTheWholeViewAfterWrites()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -10);
         await db.CreateAsync("p2", k: -20);
         await db.CreateAsync("p3", k: -30);
@@ -84,10 +84,10 @@ public sealed class StreamTests
         Assert.Equal(["p1", "p3"], LoopbackServer.Keys(DataOf(next!.Value.Data)));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ABadOrderedStreamIsRefusedBeforeItStarts()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         using var request = new HttpRequestMessage(HttpMethod.Get, "/users.json?orderBy=%22n%22&limitToFirst=200");
         request.Headers.Accept.ParseAdd("text/event-stream");
 
@@ -96,14 +96,14 @@ public sealed class StreamTests
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("")]
     [InlineData("&startAt=-10")]
     [InlineData("&limitToFirst=1001")]
     [InlineData("&limitToLast=1001")]
     public async Task AnOrderedStreamMustNameALimitOfAtMost1000(string filters)
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
 
         var refused = await OpenStatusAsync(db, "/users.json?orderBy=%22k%22" + filters);
         await using EventStream allowed = await EventStream.OpenAsync(db.Client, "/users.json?orderBy=%22k%22&limitToLast=1000");
@@ -112,10 +112,10 @@ public sealed class StreamTests
         Assert.Equal("put", (await allowed.NextAsync())?.Name);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task OrderedStreamsAreCappedPerAddress()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync(orderedStreams: 2);
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, orderedStreams: 2);
         const string board = "/users.json?orderBy=%22k%22&limitToFirst=200";
         EventStream first = await EventStream.OpenAsync(db.Client, board);
         await using EventStream second = await EventStream.OpenAsync(db.Client, "/users.json?orderBy=%22t%22&limitToFirst=200");
@@ -132,10 +132,10 @@ public sealed class StreamTests
         Assert.Equal("put", (await plain.NextAsync())?.Name);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task StreamsOfTheSameQueryShareOneViewThatEndsWithTheLastOfThem()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -10);
         var streams = new List<EventStream>();
         foreach (string query in new[] { "orderBy=%22k%22&limitToFirst=5", "limitToFirst=5&orderBy=%22k%22", "orderBy=%22k%22&limitToFirst=6" })
@@ -195,10 +195,10 @@ public sealed class StreamTests
         return document.RootElement.GetProperty("data").GetRawText();
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AClientThatLeavesIsForgottenAndWritesGoOn()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using (EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json"))
         {
             await stream.NextAsync();
@@ -212,10 +212,10 @@ public sealed class StreamTests
         Assert.Equal(HttpStatusCode.OK, (await db.PutAsync("/users/p1/k.json", "-3")).Status);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task StoppingTheServerEndsItsStreams()
     {
-        LoopbackServer db = await LoopbackServer.StartAsync();
+        LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
         await stream.NextAsync();
 
