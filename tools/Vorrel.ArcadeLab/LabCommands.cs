@@ -13,5 +13,8 @@ internal static class LabCommands
         new Bouncing.BouncingSolveCommand(),
         new Bouncing.BouncingVerifyCommand(),
         new Bouncing.BouncingClimbCommand(),
+        new LineRun.LineRunProveCommand(),
+        new LineRun.LineRunVerifyCommand(),
+        new LineRun.LineRunRunCommand(),
     ];
 }

@@ -1,6 +1,7 @@
 using Vorrel.Game.Content.Bouncing;
 using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
+using Vorrel.Game.Content.LineRun;
 using Vorrel.Game.Content.Music;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Flappy;
@@ -29,6 +30,7 @@ public static class GameContent
         TrailsSceneScreen.Register(runtime);
         CatapultsSceneScreen.Register(runtime);
         FreeSceneScreen.Register(runtime);
+        LineRunMainScreen.Register(runtime);
         FlappyBallTapScreen.Register(runtime);
         FlappyBallMainScreen.Register(runtime);
         MoveUpTapSceneScreen.Register(runtime);

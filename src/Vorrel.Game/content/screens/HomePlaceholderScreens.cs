@@ -13,7 +13,6 @@ public static class HomePlaceholderScreens
 {
     public static readonly IReadOnlyList<(string Screen, string Title, string Home)> Screens =
     [
-        ("LineRunMainScene", "Line Run", "HomeScene2"),
         ("HomeScene5", "More games", "HomeScene1"),
     ];
 
