@@ -169,11 +169,14 @@ internal static class Program
         }
     }
 
-    /// <summary>Chooses the level as its page would; a first run writes the catalogue the level screen reads, as the home does.</summary>
+    /// <summary>
+    /// Chooses the level as its page would. On a first run the home has not written the catalogue yet; marking
+    /// the first run done lets the level screen write it, as it does for a lost file (an existing one is kept).
+    /// </summary>
     private static void StartOnLevel(GameRuntime runtime, int number)
     {
         var prefs = runtime.Services.Get<IPreferenceStore>();
-        LevelsFileRecovery.CreateOnFirstRun(prefs);
+        prefs.SetString(PreferenceKeys.LevelsCreated, "yes");
         new PrefabsManager(prefs).SetLevel(number);
     }
 
