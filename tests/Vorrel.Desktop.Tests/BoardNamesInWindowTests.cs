@@ -19,30 +19,35 @@ public sealed class BoardNamesInWindowTests : IDisposable
     {
         Assert.True(GameProcess.Run("fc-list", [":charset=674e"]).Output.Length > 0,
             "no system font covers CJK (apt-get install fontconfig fonts-droid-fallback; .ci/run installs them)");
-        await using var server = await ScoreboardServer.StartAsync(new ScoreboardOptions { DataDirectory = Path.Join(folder, "server") });
-        await Put(server, "-Nboard00000000000001", CjkName, -3000);
-        await Put(server, "-Nboard00000000000002", Unknown, -2000);
-        string data = Path.Join(folder, "game");
+
+        // Two boards alike but for one name: drawn as question marks, both would hold the same ink.
+        int cjk = await InkOfBoardWith(CjkName);
+        int marks = await InkOfBoardWith(Unknown);
+
+        Assert.True(cjk - marks > 100, $"the board with the CJK name has {cjk} dark pixels, with question marks {marks}: it looks drawn as \"?\"");
+    }
+
+    private async Task<int> InkOfBoardWith(string name)
+    {
+        string run = Path.Join(folder, Guid.NewGuid().ToString("N"));
+        await using var server = await ScoreboardServer.StartAsync(new ScoreboardOptions { DataDirectory = Path.Join(run, "server") });
+        await Put(server, "-Nboard00000000000001", name, -3000);
+        string data = Path.Join(run, "game");
         using (var prefs = SqlitePreferenceStore.Open(Path.Join(Directory.CreateDirectory(data).FullName, "prefs.db")))
         {
             prefs.SetString("firebase_user_id", "-Nboard00000000000009");
             prefs.SetString("game", "vorrel");
         }
 
-        string shot = Path.Join(folder, "board.png");
+        string shot = Path.Join(run, "board.png");
         var result = await Task.Run(() => GameProcess.Run("xvfb-run",
         [
             "-a", "-s", "-screen 0 1280x720x24", GameProcess.Dotnet, GameProcess.GameDll, "--scene", "AllTimesTopScorersScene",
             "--frames", "120", "--window-size", "1280x720", "--data-dir", data, "--database-url", server.Address.AbsoluteUri,
             "--screenshot", shot,
         ]));
-
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
-        var png = PngFile.Read(shot);
-        int cjk = InkInNameCell(png, row: 0);
-        int marks = InkInNameCell(png, row: 1);
-        Assert.True(marks > 0, "the second row's name was not drawn at all");
-        Assert.True(cjk > marks * 2, $"the CJK name has {cjk} dark pixels, the question marks {marks}: it looks drawn as \"?\"");
+        return Ink(PngFile.Read(shot));
     }
 
     private static async Task Put(ScoreboardServer server, string key, string name, int score)
@@ -54,20 +59,14 @@ public sealed class BoardNamesInWindowTests : IDisposable
         Assert.True(response.IsSuccessStatusCode, await response.Content.ReadAsStringAsync());
     }
 
-    /// <summary>Dark pixels in the name cell of board row <paramref name="row"/> (rows 72 pixels apart at 1280×720).</summary>
-    private static int InkInNameCell(PngFile png, int row)
+    private static int Ink(PngFile png)
     {
         int ink = 0;
-        int middle = 181 + (row * 72);
-        for (int y = middle - 18; y <= middle + 18; y++)
+        for (int at = 0; at + 2 < png.Rgb.Length; at += 3)
         {
-            for (int x = 300; x < 880; x++)
+            if (png.Rgb[at] + png.Rgb[at + 1] + png.Rgb[at + 2] < 300)
             {
-                int at = ((y * png.Width) + x) * 3;
-                if (png.Rgb[at] + png.Rgb[at + 1] + png.Rgb[at + 2] < 300)
-                {
-                    ink++;
-                }
+                ink++;
             }
         }
 
