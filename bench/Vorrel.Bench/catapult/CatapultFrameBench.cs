@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Vorrel.Game.Catapult.Ball;
 using Vorrel.Game.Content;
@@ -11,17 +10,19 @@ using Vorrel.Runtime;
 namespace Vorrel.Bench.Catapult;
 
 /// <summary>
-/// The level screen's first second of a launched ball against the bare engine stepping the same bodies from the
-/// same launch, in one process: the ratio is what the game adds to the physics.
+/// A level's first shot from its stored solution, from just after the catapult lets go of the ball: one second of the
+/// level screen's frames against the bare engine stepping the same bodies from the same state, in one process.
+/// The ratio is what the game adds to the physics.
 /// </summary>
 [InProcess]
 [MemoryDiagnoser]
 public class CatapultFrameBench
 {
     private const int FramesPerIteration = 60;
+    private const int FramesAfterLetGo = 2;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vorrel-bench-" + Guid.NewGuid().ToString("N"));
+    private List<ReplayEvent> firstShot = [];
     private GameDriver driver = null!;
-    private MemoryPreferenceStore prefs = null!;
     private float accumulator;
 
     [Params(44, 144, 252)]
@@ -33,9 +34,19 @@ public class CatapultFrameBench
         Directory.CreateDirectory(folder);
         LevelsManager.FILE_PATH = Path.Combine(folder, "levels.lvl");
         new LevelsManager().ResetLevels();
+        var solution = ReplayFile.Load(Path.Combine(RepositoryRoot(), "src", "Vorrel.Game", "content", "levels", "solutions", $"level{Level:000}.replay"));
+        int release = solution.First(e => e.Action == ReplayAction.Release).Frame;
+        firstShot = solution.Where(e => e.Frame <= release).ToList();
+    }
 
+    /// <summary>A fresh game of the level, as the level lab plays it, with its first ball just launched.</summary>
+    [IterationSetup]
+    public void LaunchFirstShot()
+    {
+        GlobalState.Reset();
         var runtime = new GameRuntime(1);
-        prefs = new MemoryPreferenceStore();
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PreferenceKeys.LevelPrefab, Level);
         runtime.Services.Set<IPreferenceStore>(prefs);
         runtime.Services.Set<IConnectivityProbe>(new Offline());
         var ads = new HouseAdNetwork(runtime, new HouseAdSettings());
@@ -43,26 +54,38 @@ public class CatapultFrameBench
         runtime.Services.Set<IRewardedVideoAds>(ads);
         GameContent.Register(runtime);
         driver = new GameDriver(runtime);
-    }
-
-    [IterationSetup]
-    public void LaunchOnFreshLevel()
-    {
-        prefs.SetInt(PreferenceKeys.LevelPrefab, Level);
         driver.Load("MainScene");
-        driver.Frames(2);
-        var ball = driver.Scene.Find("Ball")!;
-        var controller = ball.Require<BallController>();
-        controller.OnPointerDown();
-        ball.Transform.Position += new Vector2(2.2f, -1.5f);
-        controller.OnPointerUp();
-        accumulator = 0f;
+        var player = new ReplayPlayer(firstShot);
+        int frame = 0;
+        for (; frame <= firstShot[^1].Frame; frame++)
+        {
+            player.RunFrame(driver, frame);
+        }
+
+        // The catapult lets go of the ball a few frames after the pointer does.
+        var ball = driver.Scene.Find("Ball")!.Require<BallController>();
+        for (int wait = 0; ball.spring is not null; wait++)
+        {
+            if (wait == 60)
+            {
+                throw new InvalidOperationException($"Level {Level}'s first ball never left its catapult.");
+            }
+
+            player.RunFrame(driver, frame++);
+        }
+
+        for (int i = 0; i < FramesAfterLetGo; i++)
+        {
+            player.RunFrame(driver, frame++);
+        }
+
+        accumulator = runtime.Time.StepAccumulator;
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>The engine's steps a 60 Hz frame asks for (five in six frames have one), nothing else.</summary>
+    /// <summary>The engine's steps a 60 Hz frame asks for (five frames in six have one), nothing else.</summary>
     [Benchmark(Baseline = true)]
     [InvocationCount(FramesPerIteration)]
     public void BareEngineStep()
@@ -78,6 +101,19 @@ public class CatapultFrameBench
     [Benchmark]
     [InvocationCount(FramesPerIteration)]
     public void GameFrame() => driver.Host.RunFrame();
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Vorrel.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("Run the benchmarks from inside the Vorrel sources.");
+    }
 
     private sealed class Offline : IConnectivityProbe
     {
