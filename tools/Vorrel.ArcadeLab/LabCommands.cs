@@ -16,5 +16,6 @@ internal static class LabCommands
         new LineRun.LineRunProveCommand(),
         new LineRun.LineRunVerifyCommand(),
         new LineRun.LineRunRunCommand(),
+        new LineRun.LineRunMomentsCommand(),
     ];
 }

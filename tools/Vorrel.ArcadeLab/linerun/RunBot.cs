@@ -24,17 +24,26 @@ public sealed class RunBot
     }
 
     /// <summary>Runs a fresh run of <paramref name="seed"/> until the ball dies or <paramref name="maxFrames"/> pass.</summary>
-    public RunResult Play(int seed, int maxFrames)
+    /// <remarks><paramref name="watch"/> sees the game after every frame.</remarks>
+    public RunResult Play(int seed, int maxFrames, Action<LineRunGame, int>? watch = null)
     {
         var game = new LineRunGame(seed);
         var spawner = game.Spawner.Transform;
         var seen = new HashSet<GameObject>();
         var met = new List<string>();
+        var tapped = new List<int>();
         taps.Clear();
         int frame = 0;
         for (; frame < maxFrames && !game.IsDead; frame++)
         {
-            game.RunFrame(tap: taps.Remove(frame));
+            bool tapNow = taps.Remove(frame);
+            if (tapNow)
+            {
+                tapped.Add(frame);
+            }
+
+            game.RunFrame(tapNow);
+            watch?.Invoke(game, frame);
             foreach (var chunk in spawner.Children)
             {
                 if (seen.Add(chunk.GameObject))
@@ -48,6 +57,6 @@ public sealed class RunBot
             }
         }
 
-        return new RunResult(seed, frame, game.IsDead, LineRunGameController.METERS, met);
+        return new RunResult(seed, frame, game.IsDead, LineRunGameController.METERS, met, tapped);
     }
 }
