@@ -17,5 +17,6 @@ internal static class LabCommands
         new LineRun.LineRunVerifyCommand(),
         new LineRun.LineRunRunCommand(),
         new LineRun.LineRunMomentsCommand(),
+        new LineRun.LineRunRenderCommand(),
     ];
 }

@@ -94,6 +94,7 @@ public static class LineRunMainScreen
         var body = ball.AddComponent<Rigidbody>();
         body.FreezeRotation = true;
         body.ContinuousCollision = true;
+        body.CanSleep = false;
         var collider = ball.AddComponent<CircleCollider>();
         collider.Radius = BallRadius;
         collider.Friction = 0f;
