@@ -77,7 +77,7 @@ internal sealed class LineRunRenderCommand : ILabCommand
             AddCell(scene, origin, chunks[index], paths[index]);
             var label = lens.WorldToScreen(origin + new Vector2(Left + 1f, ChunkBuilder.GroundTop + CellHeight - 2f));
             UiKit.Label(canvas, "Caption" + index, $"{index:D2} {chunks[index].Name}", TypeSize.Small, UiKit.TopLeft,
-                label + new Vector2(75f, 10f), new Vector2(300f, 24f), Palette.Ink);
+                label + new Vector2(110f, 10f), new Vector2(300f, 24f), Palette.Ink);
         }
     }
 
