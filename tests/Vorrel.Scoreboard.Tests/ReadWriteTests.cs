@@ -133,18 +133,23 @@ public abstract class ReadWriteTests(StoreFixture store)
     public async Task ConcurrentWritesAreEachStoredAndStreamedWhileRefusedOnesAmongThemChangeNothing()
     {
         await using LoopbackServer db = await LoopbackServer.StartAsync(store);
-        await db.CreateAsync("theirs", k: -1, credential: LoopbackServer.OtherCredential);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
+        await stream.NextAsync();
+        await db.CreateAsync("theirs", k: -1, credential: LoopbackServer.OtherCredential);
         await stream.NextAsync();
 
         var answers = await Task.WhenAll(Enumerable.Range(0, 80).Select(i => i % 4 == 3
             ? db.PutAsync("/users/theirs/k.json", $"-{i}")
             : db.PutAsync($"/users/p{i}.json", LoopbackServer.Record($"p{i}", k: -i))));
         var streamed = new List<string>();
-        while (streamed.Count < 60 && await stream.NextAsync() is { } next)
+        while (streamed.Distinct().Count() < 60 && await stream.NextAsync() is { } next)
         {
+            // One record's "put", or a "patch" of several at "/".
             using var data = System.Text.Json.JsonDocument.Parse(next.Data);
-            streamed.Add(data.RootElement.GetProperty("path").GetString()!);
+            string path = data.RootElement.GetProperty("path").GetString()!;
+            streamed.AddRange(path == "/"
+                ? data.RootElement.GetProperty("data").EnumerateObject().Select(child => "/" + child.Name)
+                : [path]);
         }
 
         Assert.Equal(60, answers.Count(answer => answer.Status == HttpStatusCode.OK));
