@@ -103,8 +103,8 @@ internal static class LoadRun
         var catchUp = Stopwatch.StartNew();
         await WaitUntilAsync(() => watchers.All(watcher => watcher.RecordEvents >= acknowledged.Count), TimeSpan.FromSeconds(30), hard);
         report.StreamCatchUp = catchUp.Elapsed;
-        report.EventsPerStreamMin = watchers.Min(watcher => watcher.RecordEvents);
-        report.EventsPerStreamMax = watchers.Max(watcher => watcher.RecordEvents);
+        report.EventsPerStreamMin = watchers.Select(watcher => watcher.RecordEvents).DefaultIfEmpty().Min();
+        report.EventsPerStreamMax = watchers.Select(watcher => watcher.RecordEvents).DefaultIfEmpty().Max();
         report.StreamsEndedEarly = watchers.Count(watcher => watcher.EndedEarly);
         await streamsStop.CancelAsync();
         await Task.WhenAll(streaming);
