@@ -19,12 +19,18 @@ public static class GeometryLint
     private const float Overlap = 0.02f;
     private const float EdgeMargin = 0.05f;
 
-    private sealed record Item(int Index, LevelPiece Piece, OrientedRect Shape, OrientedRect Sweep, float SpinRadius, int Carrier);
+    private sealed record Item(int Index, int Top, LevelPiece Piece, OrientedRect Shape, OrientedRect Sweep, float SpinRadius, int Carrier);
+
+    /// <summary>One fault: what is wrong, and the layout's pieces (by index) it is about.</summary>
+    public sealed record Fault(string Text, params int[] Pieces)
+    {
+        public override string ToString() => Text;
+    }
 
     /// <summary>Every fault of the layout, one line each; empty when it is clean.</summary>
-    public static List<string> Check(LevelDesign design)
+    public static List<Fault> Check(LevelDesign design)
     {
-        var faults = new List<string>();
+        var faults = new List<Fault>();
         var layout = new Layout(design.CameraSize, new Random(0));
         var items = Flatten(design.Pieces);
         var solids = items.Where(i => !IsInvisible(i.Piece.Kind)).ToList();
@@ -40,7 +46,7 @@ public static class GeometryLint
         {
             if (!CentreSupported(item, items, layout.FloorTop))
             {
-                faults.Add($"{Name(item)} has its centre over an edge");
+                faults.Add(new Fault($"{Name(item)} has its centre over an edge", item.Top));
             }
         }
 
@@ -50,19 +56,19 @@ public static class GeometryLint
             var reach = Reach(item);
             if (Moves(item) && reach.Top > bannerBottom - BannerMargin && reach.Left < bannerHalfWidth && reach.Right > -bannerHalfWidth)
             {
-                faults.Add($"{Name(item)} sweeps into the banner strip (up to y {reach.Top:F2}, the strip starts at {bannerBottom:F2})");
+                faults.Add(new Fault($"{Name(item)} sweeps into the banner strip (up to y {reach.Top:F2}, the strip starts at {bannerBottom:F2})", item.Top));
             }
 
             if (reach.Left < -layout.HalfWidth - EdgeMargin || reach.Right > layout.HalfWidth + EdgeMargin || reach.Top > layout.Top + EdgeMargin
                 || reach.Bottom < layout.FloorTop - EdgeMargin)
             {
-                faults.Add($"{Name(item)} reaches out of the view");
+                faults.Add(new Fault($"{Name(item)} reaches out of the view", item.Top));
             }
         }
 
         if (design.Y - BallRadius < layout.FloorTop - 0.01f)
         {
-            faults.Add($"the ball rests below the grass (y {design.Y}, the grass is at {layout.FloorTop})");
+            faults.Add(new Fault($"the ball rests below the grass (y {design.Y}, the grass is at {layout.FloorTop})"));
         }
 
         return faults;
@@ -71,14 +77,14 @@ public static class GeometryLint
     /// <summary>The banner strip's half-width and bottom in world units at a camera size.</summary>
     public static (float HalfWidth, float Bottom) BannerStrip(int cameraSize) => (1.0111f * cameraSize, 0.725f * cameraSize);
 
-    private static void CheckPair(Item a, Item b, List<string> faults)
+    private static void CheckPair(Item a, Item b, List<Fault> faults)
     {
         if (a.Carrier == b.Index || b.Carrier == a.Index || (a.Carrier >= 0 && a.Carrier == b.Carrier))
         {
             // A mover's load rides with it; only its resting overlaps count.
             if (a.Shape.Penetration(b.Shape) > Overlap)
             {
-                faults.Add($"{Name(a)} overlaps {Name(b)}");
+                faults.Add(new Fault($"{Name(a)} overlaps {Name(b)}", a.Top, b.Top));
             }
 
             return;
@@ -86,14 +92,14 @@ public static class GeometryLint
 
         if (a.Shape.Penetration(b.Shape) > Overlap)
         {
-            faults.Add($"{Name(a)} overlaps {Name(b)}");
+            faults.Add(new Fault($"{Name(a)} overlaps {Name(b)}", a.Top, b.Top));
             return;
         }
 
         bool aMoves = Moves(a), bMoves = Moves(b);
         if ((aMoves || bMoves) && a.Piece.Kind != LevelPieceKinds.Water && b.Piece.Kind != LevelPieceKinds.Water && SweptPenetration(a, b) > Overlap)
         {
-            faults.Add($"{Name(aMoves ? a : b)} sweeps through {Name(aMoves ? b : a)}");
+            faults.Add(new Fault($"{Name(aMoves ? a : b)} sweeps through {Name(aMoves ? b : a)}", (aMoves ? a : b).Top, (aMoves ? b : a).Top));
         }
     }
 
@@ -154,23 +160,24 @@ public static class GeometryLint
 
     private static bool IsInvisible(string kind) => kind is LevelPieceKinds.Destroyer or LevelPieceKinds.Rest or LevelPieceKinds.Hidden;
 
-    private static string Name(Item item) => $"{item.Piece.Kind} {item.Index} at ({item.Shape.Centre.X:0.##}, {item.Shape.Centre.Y:0.##})";
+    private static string Name(Item item) => $"{item.Piece.Kind} {(item.Carrier >= 0 ? "on piece " : "")}{item.Top} at ({item.Shape.Centre.X:0.##}, {item.Shape.Centre.Y:0.##})";
 
     private static List<Item> Flatten(IReadOnlyList<LevelPiece> pieces)
     {
         var items = new List<Item>();
-        foreach (var piece in pieces)
+        for (int top = 0; top < pieces.Count; top++)
         {
+            var piece = pieces[top];
             int index = items.Count;
             var shape = ShapeOf(piece, Vector2.Zero);
             var sweep = SweepOf(piece, shape);
-            items.Add(new Item(index, piece, shape, sweep, SpinRadiusOf(piece, shape), -1));
+            items.Add(new Item(index, top, piece, shape, sweep, SpinRadiusOf(piece, shape), -1));
             var moved = sweep.Centre - shape.Centre;
             foreach (var carried in piece.Pieces)
             {
                 var at = ShapeOf(carried, shape.Centre);
                 var range = OrientedRect.Around(at with { Centre = at.Centre + moved - (sweep.Half - shape.Extent) }, at with { Centre = at.Centre + moved + (sweep.Half - shape.Extent) });
-                items.Add(new Item(items.Count, carried, at, range, 0f, index));
+                items.Add(new Item(items.Count, top, carried, at, range, 0f, index));
             }
         }
 

@@ -45,6 +45,12 @@ internal static class Program
         addHazardsLevel.Hidden = true;
         addHazardsLevel.SetAction(p => AddHazardsCommand.AddToLevel(p.GetValue(level), p.GetValue(seed), p.GetValue(tries)));
 
+        var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
+        mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
+        var mendLevel = new Command("mend-level", "Mend one level in this process.") { level };
+        mendLevel.Hidden = true;
+        mendLevel.SetAction(p => MendCommand.MendLevel(p.GetValue(level)));
+
         var output = new Option<string>("--output") { Description = "PNG file to write.", DefaultValueFactory = _ => "levels.png" };
         var columns = new Option<int>("--columns") { Description = "Previews per row of the sheet.", DefaultValueFactory = _ => 12 };
         var render = new Command("render", "Write a PNG preview of a level, or a sheet of many, with the solutions' flight paths (needs a display: xvfb-run).") { from, to, output, columns, jobs };
@@ -55,7 +61,7 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, addHazards, addHazardsLevel, render, renderLevel,
+            generate, solve, solveLevel, verify, verifyLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel,
         };
         return root.Parse(args).Invoke();
     }

@@ -33,6 +33,12 @@ public static class SolveCommand
         foreach (var (variant, eased) in attempts.Where(a => a.Variant >= firstVariant))
         {
             var design = variant == 0 ? stored : AsStored(Generator.Generate(eased ? Eased(stored) : stored, seed, variant));
+            if (GeometryLint.Check(design) is [var fault, ..])
+            {
+                Console.WriteLine($"level {level}: variant {variant} fails the lint: {fault}");
+                continue;
+            }
+
             if (Verifier.Idle(level, design) is { } unstable)
             {
                 Console.WriteLine($"level {level}: variant {variant} does not stand still: {unstable}");
