@@ -45,6 +45,12 @@ internal static class Program
         addHazardsLevel.Hidden = true;
         addHazardsLevel.SetAction(p => AddHazardsCommand.AddToLevel(p.GetValue(level), p.GetValue(seed), p.GetValue(tries)));
 
+        var centre = new Command("centre", "Move every stored line to the centre of the pulls that still pass it with three stars.") { from, to, jobs };
+        centre.SetAction(p => Report("failing", Workers.Run("centre-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
+        var centreLevel = new Command("centre-level", "Centre one level's line in this process.") { level };
+        centreLevel.Hidden = true;
+        centreLevel.SetAction(p => SolveCommand.CentreLevel(p.GetValue(level)));
+
         var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
         mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
         var mendLevel = new Command("mend-level", "Mend one level in this process.") { level };
@@ -61,7 +67,7 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel,
+            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel,
         };
         return root.Parse(args).Invoke();
     }
@@ -104,7 +110,7 @@ internal static class Program
         var problem = Verifier.Verify(level, solutions);
         var faults = GeometryLint.Check(LevelDesign.Load(Solutions.LevelsFolder(root), level));
         Console.WriteLine(problem is null ? $"level {level}: ok" : $"level {level}: {problem}");
-        foreach (var fault in faults)
+        foreach (var fault in faults.Skip(problem?.StartsWith("lint: ", StringComparison.Ordinal) == true ? 1 : 0))
         {
             Console.WriteLine($"level {level}: lint: {fault}");
         }

@@ -6,10 +6,9 @@ using Vorrel.Runtime;
 namespace Vorrel.LevelLab;
 
 /// <summary>
-/// Checks a shipped level against its stored solution: the replay passes it with three stars, and left
-/// alone for a minute no crate, TNT, log or spinner moves more than a tenth of a unit (a tall stack creeps a
-/// little, out of sight) or turns more than
-/// a degree, and none goes.
+/// Checks a shipped level against its stored solution: the replay passes it with three stars, its layout
+/// passes the lint, and left alone for a minute no crate, TNT, log or spinner moves more than a tenth of a
+/// unit (a tall stack creeps a little, out of sight) or turns more than a degree, and none goes.
 /// </summary>
 public static class Verifier
 {
@@ -30,6 +29,11 @@ public static class Verifier
         if (!outcome.Passed || outcome.Stars != 3)
         {
             return $"the solution ends with {outcome.BoxesLeft} box(es) left, passed {outcome.Passed}, {outcome.Stars} star(s)";
+        }
+
+        if (GeometryLint.Check(LevelDesign.Load(Solutions.LevelsFolder(Solutions.RepositoryRoot()), levelNumber)) is [var fault, ..])
+        {
+            return "lint: " + fault;
         }
 
         return Idle(levelNumber, null);
