@@ -3,6 +3,7 @@ using Vorrel.Game.Platform;
 using Vorrel.Platform.Ads;
 using Vorrel.Platform.Configuration;
 using Vorrel.Platform.Network;
+using Vorrel.Platform.Preferences;
 using Vorrel.Platform.Sharing;
 using Vorrel.Runtime;
 using Vorrel.Scoreboard;
@@ -13,9 +14,10 @@ namespace Vorrel.Desktop;
 internal static class GameComposition
 {
     /// <summary>
-    /// Opens storage and registers every service; <paramref name="notice"/> is a message for the player, or null.
-    /// <paramref name="startingServer"/> is the embedded scoreboard server on its way up, if any. Dispose the
-    /// result at exit: it stops that server.
+    /// Opens storage and registers every service; <paramref name="notice"/> is a message for the player, or null,
+    /// also shown over the first screen. <paramref name="startingServer"/> is the embedded scoreboard server on
+    /// its way up, if any. Dispose the result at exit: it sends what is pending, saves what could not be saved
+    /// and stops that server.
     /// </summary>
     public static IDisposable Compose(GameRuntime runtime, Settings settings, DataFolders folders, Task<ScoreboardServer>? startingServer,
         out string? notice)
@@ -37,6 +39,33 @@ internal static class GameComposition
         SharingServices.Register(runtime, folders, settings, Environment.GetEnvironmentVariable);
         var scoreboard = ScoreboardConnection.Open(runtime, settings, startingServer, preferences.Store, out string? problem);
         notice = preferences.StartupNotice is { } stored && problem is not null ? stored + " " + problem : preferences.StartupNotice ?? problem;
-        return scoreboard;
+        if (notice is not null)
+        {
+            ShowOverFirstScreen(runtime, notice);
+        }
+
+        if (preferences.Store is SqlitePreferenceStore store)
+        {
+            store.SavingFailed += message => ShowNotice(runtime, message);
+        }
+
+        return new RunServices(scoreboard, preferences.Store as IDisposable);
+    }
+
+    private static void ShowNotice(GameRuntime runtime, string message)
+    {
+        runtime.Log.Error(message);
+        runtime.Services.Find<IToast>()?.Show(message);
+    }
+
+    private static void ShowOverFirstScreen(GameRuntime runtime, string message)
+    {
+        void Show(string screen)
+        {
+            runtime.ScreenLoaded -= Show;
+            runtime.Services.Find<IToast>()?.Show(message);
+        }
+
+        runtime.ScreenLoaded += Show;
     }
 }

@@ -1,3 +1,4 @@
+using Vorrel.Game.Content.Art;
 using Vorrel.Runtime;
 using Vorrel.Runtime.Raylib;
 
@@ -10,7 +11,7 @@ internal static class WindowRun
     public static int Run(GameRuntime runtime, HostOptions options, TextWriter errors, Action compose)
     {
         var replay = options.Replay is null ? null : ReplayFile.Load(options.Replay);
-        var windowOptions = new WindowOptions(options.Frames, options.Screenshot, options.Record, options.WindowSize, replay);
+        var windowOptions = new WindowOptions(options.Frames, options.Screenshot, options.Record, options.WindowSize, replay, GameIcon.Build(64));
         using var host = new WindowHost(runtime, windowOptions);
         if (!host.Open())
         {

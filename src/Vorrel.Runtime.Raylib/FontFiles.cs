@@ -1,8 +1,9 @@
-using System.Diagnostics;
-
 namespace Vorrel.Runtime.Raylib;
 
-/// <summary>Finds DejaVu Sans (regular and bold) through fontconfig, or at the path Debian installs it to.</summary>
+/// <summary>
+/// Finds DejaVu Sans (regular and bold): in the "fonts" folder beside the executable, where the Windows and macOS
+/// packages carry it, else through fontconfig, or at the path Debian installs it to.
+/// </summary>
 internal static class FontFiles
 {
     private const string KnownFolder = "/usr/share/fonts/truetype/dejavu/";
@@ -11,6 +12,12 @@ internal static class FontFiles
     {
         string pattern = bold ? "DejaVu Sans:style=Bold" : "DejaVu Sans:style=Book";
         string expected = bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf";
+        string bundled = Path.Join(AppContext.BaseDirectory, "fonts", expected);
+        if (File.Exists(bundled))
+        {
+            return bundled;
+        }
+
         string? matched = AskFontconfig(pattern);
         if (matched is not null && Path.GetFileName(matched) == expected && File.Exists(matched))
         {
@@ -21,32 +28,5 @@ internal static class FontFiles
         return File.Exists(known) ? known : null;
     }
 
-    private static string? AskFontconfig(string pattern)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(pattern);
-            using var process = Process.Start(start);
-            if (process is null)
-            {
-                return null;
-            }
-
-            string output = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit();
-            return process.ExitCode == 0 && output.Length > 0 ? output : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
-    }
+    private static string? AskFontconfig(string pattern) => Fontconfig.Run("fc-match", "-f", "%{file}", pattern);
 }

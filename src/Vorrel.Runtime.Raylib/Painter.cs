@@ -9,6 +9,7 @@ namespace Vorrel.Runtime.Raylib;
 internal sealed class Painter
 {
     private static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
+    private static readonly Color FadeColor = Color.FromHex("#10141C");
 
     private readonly GameRuntime runtime;
     private readonly TextureCache textures;
@@ -45,6 +46,12 @@ internal sealed class Painter
         }
 
         ui.Draw(interfaceList, letterbox);
+        float fade = runtime.Presentation.ScreenFade(runtime.Time.UnscaledTime);
+        if (fade > 0f)
+        {
+            DrawRectangleV(origin, size, ColorConvert.ToRaylib(FadeColor.WithAlpha(fade)));
+        }
+
         EndScissorMode();
         text.Fonts.EndFrame();
     }

@@ -24,7 +24,7 @@ internal sealed unsafe class ScreenCapture(Func<Letterbox> letterbox) : IScreenC
         }
     }
 
-    private static byte[] Encode(Raylib_cs.Image image)
+    internal static byte[] Encode(Raylib_cs.Image image)
     {
         int size = 0;
         sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };

@@ -48,7 +48,13 @@ public sealed class WindowHost : IDisposable
         audio.Open(runtime.Log);
         fonts.Open(runtime.Log);
         var text = new TextPainter(fonts);
-        textures = new TextureCache(new SpriteRasterizer(text));
+        var rasterizer = new SpriteRasterizer(text);
+        if (options.Icon is { } icon)
+        {
+            WindowIcon.Set(rasterizer, icon);
+        }
+
+        textures = new TextureCache(rasterizer);
         painter = new Painter(runtime, textures, text);
         sound = new SoundDeviceBackend(audio);
         runtime.Services.Set<IAudioBackend>(sound);

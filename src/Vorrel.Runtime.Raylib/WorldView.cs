@@ -9,7 +9,7 @@ internal readonly record struct WorldView(Vector2 CameraCentre, float PixelsPerU
     {
         float pixelsPerUnit = letterbox.Scale * letterbox.ScreenSize.Y / (2f * camera.OrthographicSize);
         var windowCentre = letterbox.ToWindow(letterbox.ScreenSize / 2f);
-        return new WorldView(camera.Transform.Position, pixelsPerUnit, windowCentre);
+        return new WorldView(camera.DrawnPosition, pixelsPerUnit, windowCentre);
     }
 
     public Vector2 ToWindow(Vector2 world) => new(

@@ -8,13 +8,17 @@ namespace Vorrel.Scoreboard;
 /// <summary>
 /// Server-sent events for one location: a full "put" first, then one event per write that touches it,
 /// and a "keep-alive" whenever the stream has been idle for the interval. A stream with an ordered query
-/// (our own extension) instead gets the query's whole result again after writes, at most every
-/// <see cref="OrderedViewInterval"/>, so a board need not take in every record to stay current.
+/// (our own extension) instead gets the query's whole result again after writes, from a view shared
+/// by every stream of the same query, so a board need not take in every record to stay current. Such
+/// streams must name a limit, and one address may hold only so many.
 /// </summary>
-internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, TimeSpan keepAliveInterval,
-    IHostApplicationLifetime lifetime)
+internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, OrderedViews views,
+    ScoreboardOptions settings, IHostApplicationLifetime lifetime)
 {
-    public static readonly TimeSpan OrderedViewInterval = TimeSpan.FromMilliseconds(250);
+    public const int MaxOrderedRows = 1000;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, int> orderedByAddress = [];
 
     private static readonly byte[] KeepAlive = "event: keep-alive\ndata: null\n\n"u8.ToArray();
     private static readonly byte[] Cancel = "event: cancel\ndata: \"Permission denied\"\n\n"u8.ToArray();
@@ -24,6 +28,12 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
     public async Task RunAsync(HttpContext context, DatabasePath path, RequestOptions options)
     {
         QuerySql? query = path.IsReadable ? ValueWriter.Prepare(path, options.Query) : null;
+        if (query is not null)
+        {
+            await RunOrderedAsync(context, path, options.Query!, query);
+            return;
+        }
+
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
         CancellationToken stop = ending.Token;
         context.Response.ContentType = "text/event-stream";
@@ -39,27 +49,22 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
         ChannelReader<ChangeBatch> changes = feed.Subscribe();
         try
         {
-            await WriteSnapshotAsync(path, query, pipe, stop);
+            await WriteSnapshotAsync(path, pipe, stop);
             while (await WaitAsync(changes, pipe, stop))
             {
-                if (query is null)
+                while (changes.TryRead(out ChangeBatch? change))
                 {
-                    while (changes.TryRead(out ChangeBatch? change))
+                    if (change.IsResync)
+                    {
+                        await WriteSnapshotAsync(path, pipe, stop);
+                    }
+                    else
                     {
                         WriteChange(path, change, pipe);
                     }
-
-                    await pipe.FlushAsync(stop);
                 }
-                else
-                {
-                    await Task.Delay(OrderedViewInterval, stop);
-                    while (changes.TryRead(out _))
-                    {
-                    }
 
-                    await WriteSnapshotAsync(path, query, pipe, stop);
-                }
+                await pipe.FlushAsync(stop);
             }
         }
         catch (OperationCanceledException) when (stop.IsCancellationRequested)
@@ -72,13 +77,95 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
         }
     }
 
+    private async Task RunOrderedAsync(HttpContext context, DatabasePath path, Query query, QuerySql sql)
+    {
+        if ((query.LimitToFirst ?? query.LimitToLast) is not (> 0 and <= MaxOrderedRows))
+        {
+            throw DatabaseException.BadRequest(
+                $"An ordered stream needs limitToFirst or limitToLast of at most {MaxOrderedRows}");
+        }
+
+        string address = ClientAddress.Of(context);
+        if (!TryOpenOrdered(address))
+        {
+            throw new DatabaseException(StatusCodes.Status429TooManyRequests, "Too many ordered streams from this address");
+        }
+
+        OrderedView view = views.Join(path, sql);
+        try
+        {
+            using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
+            await view.Ready.WaitAsync(ending.Token);
+            context.Response.ContentType = "text/event-stream";
+            context.Response.Headers.CacheControl = "no-cache";
+            await SendViewAsync(view.Current, context.Response.BodyWriter, ending.Token);
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested || lifetime.ApplicationStopping.IsCancellationRequested)
+        {
+            // The client left or the server is stopping.
+        }
+        finally
+        {
+            views.Leave(view);
+            CloseOrdered(address);
+        }
+    }
+
+    /// <summary>Sends each result of the view as it comes, and keep-alives while there is none.</summary>
+    private async Task SendViewAsync(OrderedSnapshot? snapshot, PipeWriter pipe, CancellationToken stop)
+    {
+        while (snapshot is not null)
+        {
+            await pipe.WriteAsync(snapshot.PutEvent, stop);
+            while (!snapshot.Next.IsCompleted)
+            {
+                try
+                {
+                    await snapshot.Next.WaitAsync(settings.KeepAliveInterval, stop);
+                }
+                catch (TimeoutException)
+                {
+                    await pipe.WriteAsync(KeepAlive, stop);
+                }
+            }
+
+            snapshot = await snapshot.Next;
+        }
+    }
+
+    private bool TryOpenOrdered(string address)
+    {
+        lock (gate)
+        {
+            int open = orderedByAddress.GetValueOrDefault(address);
+            if (open >= settings.OrderedStreamsPerAddress)
+            {
+                return false;
+            }
+
+            orderedByAddress[address] = open + 1;
+            return true;
+        }
+    }
+
+    private void CloseOrdered(string address)
+    {
+        lock (gate)
+        {
+            if (--orderedByAddress[address] == 0)
+            {
+                orderedByAddress.Remove(address);
+            }
+        }
+    }
+
     /// <summary>Waits for changes, sending keep-alives while idle; false when the stream must end.</summary>
     private async Task<bool> WaitAsync(ChannelReader<ChangeBatch> changes, PipeWriter pipe, CancellationToken stop)
     {
         while (true)
         {
             using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
-            idle.CancelAfter(keepAliveInterval);
+            idle.CancelAfter(settings.KeepAliveInterval);
             try
             {
                 return await changes.WaitToReadAsync(idle.Token);
@@ -90,13 +177,13 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, T
         }
     }
 
-    private async Task WriteSnapshotAsync(DatabasePath path, QuerySql? query, PipeWriter pipe, CancellationToken stop)
+    private async Task WriteSnapshotAsync(DatabasePath path, PipeWriter pipe, CancellationToken stop)
     {
         pipe.Write(PutStart);
         pipe.Write("{\"path\":\"/\",\"data\":"u8);
         await using (var writer = new Utf8JsonWriter(pipe, JsonOutput.Compact))
         {
-            await values.WriteAsync(path, query, writer, pipe, stop);
+            await values.WriteAsync(path, query: null, writer, pipe, stop);
         }
 
         pipe.Write("}"u8);

@@ -102,9 +102,16 @@ internal sealed class RequestOptions
         try
         {
             using JsonDocument document = JsonDocument.Parse(text);
-            return document.RootElement.Clone();
+            JsonElement value = document.RootElement.Clone();
+            if (value.ValueKind == JsonValueKind.String)
+            {
+                // Decoding fails here, not later, on text that is not valid Unicode ("\ud800").
+                _ = value.GetString();
+            }
+
+            return value;
         }
-        catch (JsonException)
+        catch (Exception bad) when (bad is JsonException or InvalidOperationException)
         {
             throw DatabaseException.BadRequest(name + " must be valid JSON");
         }

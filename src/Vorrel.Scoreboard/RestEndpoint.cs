@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Vorrel.Scoreboard;
@@ -8,13 +7,18 @@ namespace Vorrel.Scoreboard;
 /// <summary>Answers every request: the health page, reads, writes and event streams.</summary>
 internal sealed partial class RestEndpoint(
     ValueWriter values, RecordWriter records, EventStreamEndpoint streams, PushKeys pushKeys,
-    PartitionedRateLimiter<HttpContext> writeLimiter, ILogger<RestEndpoint> log)
+    HostCheck hosts, ScoreboardOptions settings, ILogger<RestEndpoint> log)
 {
     public async Task HandleAsync(HttpContext context)
     {
         string rawPath = RawPath(context);
         try
         {
+            if (!hosts.Allows(context.Request.Host))
+            {
+                throw DatabaseException.BadRequest("Unknown host: the server answers only to its own names");
+            }
+
             if (rawPath == "/health" && HttpMethods.IsGet(context.Request.Method))
             {
                 await context.Response.WriteAsync("ok", context.RequestAborted);
@@ -47,6 +51,11 @@ internal sealed partial class RestEndpoint(
             LogRefusal(log, context.Request.Method, rawPath, refusal.Status);
             await WriteErrorAsync(context, refusal.Status, refusal.Message);
         }
+        catch (Exception failure) when (PostgresUserStore.IsUnavailable(failure) && !context.Response.HasStarted)
+        {
+            LogUnavailable(log, context.Request.Method, rawPath, failure.Message);
+            await WriteErrorAsync(context, StatusCodes.Status503ServiceUnavailable, "Service unavailable; try again later");
+        }
         catch (Exception failure) when (failure is not OperationCanceledException && !context.Response.HasStarted)
         {
             LogFailure(log, context.Request.Method, rawPath, failure);
@@ -70,16 +79,24 @@ internal sealed partial class RestEndpoint(
 
     private async Task WriteAsync(HttpContext context, DatabasePath path, RequestOptions options)
     {
-        using (RateLimitLease lease = writeLimiter.AttemptAcquire(context))
+        JsonNode? answer = await StoreAsync(context, path, options);
+        if (options.Silent)
         {
-            if (!lease.IsAcquired)
-            {
-                throw new DatabaseException(StatusCodes.Status429TooManyRequests, "Too many writes; slow down");
-            }
+            context.Response.StatusCode = StatusCodes.Status204NoContent;
+            return;
         }
 
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.WriteAsync(answer?.ToJsonString(JsonOutput.Serializer) ?? "null", context.RequestAborted);
+    }
+
+    /// <summary>Stores the request's writes; the answer is what a non-silent write echoes.</summary>
+    private async Task<JsonNode?> StoreAsync(HttpContext context, DatabasePath path, RequestOptions options)
+    {
         string method = context.Request.Method;
-        JsonNode? body = HttpMethods.IsDelete(method) ? null : await RequestBody.ReadJsonAsync(context.Request, context.RequestAborted);
+        JsonNode? body = HttpMethods.IsDelete(method)
+            ? null
+            : await RequestBody.ReadJsonAsync(context.Request, settings.BodyTimeout, context.RequestAborted);
         List<LeafWrite> writes;
         JsonNode? answer = body;
         if (HttpMethods.IsPatch(method))
@@ -99,15 +116,8 @@ internal sealed partial class RestEndpoint(
             writes = [new LeafWrite(path, body)];
         }
 
-        await records.WriteAsync(writes, options.Auth, context.RequestAborted);
-        if (options.Silent)
-        {
-            context.Response.StatusCode = StatusCodes.Status204NoContent;
-            return;
-        }
-
-        context.Response.ContentType = "application/json; charset=utf-8";
-        await context.Response.WriteAsync(answer?.ToJsonString(JsonOutput.Serializer) ?? "null", context.RequestAborted);
+        await records.WriteAsync(writes, options.Auth, ClientAddress.Of(context), context.RequestAborted);
+        return answer;
     }
 
     private static List<LeafWrite> PatchWrites(DatabasePath path, JsonNode? body)
@@ -147,6 +157,9 @@ internal sealed partial class RestEndpoint(
 
     [LoggerMessage(Level = LogLevel.Information, Message = "{Method} {Path} refused with {Status}")]
     private static partial void LogRefusal(ILogger log, string method, string path, int status);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "{Method} {Path} answered 503: the database is unavailable ({Reason})")]
+    private static partial void LogUnavailable(ILogger log, string method, string path, string reason);
 
     [LoggerMessage(Level = LogLevel.Error, Message = "{Method} {Path} failed")]
     private static partial void LogFailure(ILogger log, string method, string path, Exception failure);

@@ -1,4 +1,3 @@
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
@@ -7,19 +6,18 @@ namespace Vorrel.Scoreboard;
 
 /// <summary>
 /// The scoreboard database server: a realtime JSON database REST subset over the "users" records,
-/// stored in SQLite. Start one in-process, read <see cref="Address"/>, and dispose it to stop.
+/// stored in SQLite, or in PostgreSQL shared by many instances. Start one in-process, read
+/// <see cref="Address"/>, and dispose it to stop.
 /// </summary>
 public sealed class ScoreboardServer : IAsyncDisposable
 {
     private readonly WebApplication app;
-    private readonly UserStore store;
     private readonly ChangeFeed feed;
     private int disposed;
 
-    private ScoreboardServer(WebApplication app, UserStore store, ChangeFeed feed, Uri address)
+    private ScoreboardServer(WebApplication app, ChangeFeed feed, Uri address)
     {
         this.app = app;
-        this.store = store;
         this.feed = feed;
         Address = address;
     }
@@ -30,8 +28,8 @@ public sealed class ScoreboardServer : IAsyncDisposable
     public static async Task<ScoreboardServer> StartAsync(ScoreboardOptions options, CancellationToken cancellation = default)
     {
         System.Net.IPEndPoint endpoint = LoopbackAddress.Parse(options.Url);
-        var store = new UserStore(options.DataDirectory);
         var feed = new ChangeFeed();
+        IUserStore? store = null;
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
             ApplicationName = typeof(ScoreboardServer).Assembly.GetName().Name,
@@ -44,39 +42,46 @@ public sealed class ScoreboardServer : IAsyncDisposable
         ConfigureLogging(builder.Logging, options.LoggerProvider);
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
-        builder.Services.AddSingleton(store);
+        builder.Services.AddSingleton(_ => store!);
         builder.Services.AddSingleton(feed);
         builder.Services.AddSingleton<ValueWriter>();
         builder.Services.AddSingleton<RecordWriter>();
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<PushKeys>();
-        builder.Services.AddSingleton(services => new EventStreamEndpoint(services.GetRequiredService<ValueWriter>(),
-            feed, options.KeepAliveInterval, services.GetRequiredService<IHostApplicationLifetime>()));
-        builder.Services.AddSingleton(_ => WriteLimiter(options.WritesPerSecondPerAddress));
+        builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton<OrderedViews>();
+        builder.Services.AddSingleton<EventStreamEndpoint>();
+        builder.Services.AddSingleton(_ => new WriteLimits(options.WritesPerSecondPerAddress, options.WritesPerSecondPerRecord));
+        builder.Services.AddSingleton(_ => new HostCheck(options.HostNames));
         builder.Services.AddSingleton<RestEndpoint>();
 
         WebApplication app = builder.Build();
-        app.Run(app.Services.GetRequiredService<RestEndpoint>().HandleAsync);
         try
         {
+            store = await OpenStoreAsync(options, feed, app.Logger, cancellation);
+            // Resolved once here, the container owns the store from now on and closes it with the app.
+            app.Services.GetRequiredService<IUserStore>();
+            app.Run(app.Services.GetRequiredService<RestEndpoint>().HandleAsync);
             await app.StartAsync(cancellation);
         }
         catch
         {
             await app.DisposeAsync();
-            store.Dispose();
             throw;
         }
 
         string bound = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
             .Addresses.First();
-        var server = new ScoreboardServer(app, store, feed, new Uri(bound + "/"));
+        var server = new ScoreboardServer(app, feed, new Uri(bound + "/"));
         app.Logger.LogInformation("Scoreboard listening on {Address}", server.Address);
         return server;
     }
 
     /// <summary>How many event streams are open right now.</summary>
     internal int OpenStreams => feed.SubscriberCount;
+
+    /// <summary>How many distinct ordered queries open streams are watching.</summary>
+    internal int OrderedViewCount => app.Services.GetRequiredService<OrderedViews>().Count;
 
     /// <summary>Ends the open streams, lets running requests finish, and closes the database.</summary>
     public async ValueTask DisposeAsync()
@@ -89,7 +94,23 @@ public sealed class ScoreboardServer : IAsyncDisposable
         await feed.CompleteAsync();
         await app.StopAsync();
         await app.DisposeAsync();
-        store.Dispose();
+    }
+
+    private static async Task<IUserStore> OpenStoreAsync(ScoreboardOptions options, ChangeFeed feed, ILogger log,
+        CancellationToken cancellation)
+    {
+        if (options.Database.Length > 0)
+        {
+            string connection = PostgresAddress.ToConnectionString(options.Database);
+            return await PostgresUserStore.OpenAsync(connection, feed, log, cancellation);
+        }
+
+        if (options.DataDirectory.Length == 0)
+        {
+            throw new ArgumentException("Either a data folder or a database is needed", nameof(options));
+        }
+
+        return new SqliteUserStore(options.DataDirectory, feed);
     }
 
     private static void ConfigureLogging(ILoggingBuilder logging, ILoggerProvider? provider)
@@ -109,16 +130,4 @@ public sealed class ScoreboardServer : IAsyncDisposable
         logging.AddFilter("Microsoft", LogLevel.Warning);
         logging.AddFilter("System", LogLevel.Warning);
     }
-
-    private static PartitionedRateLimiter<HttpContext> WriteLimiter(int perSecond) =>
-        PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetTokenBucketLimiter(
-            context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
-            _ => new TokenBucketRateLimiterOptions
-            {
-                TokenLimit = 2 * perSecond,
-                TokensPerPeriod = perSecond,
-                ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-                QueueLimit = 0,
-                AutoReplenishment = true,
-            }));
 }

@@ -9,6 +9,9 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
     public const string Table = "users";
     public const int MaxTextLength = 40;
 
+    /// <summary>2^53: every whole number up to it is exact in a double, and so in every client.</summary>
+    public const double MaxResult = 9007199254740992;
+
     /// <summary>The members in wire order.</summary>
     public static readonly string[] Members = ["n", "b", "k", "l", "f", "o", "i", "c", "t"];
 
@@ -51,13 +54,13 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
         writer.WriteStartObject();
         writer.WriteString("n", N);
         writer.WriteNumber("b", B);
-        writer.WriteNumber("k", K);
-        writer.WriteNumber("l", L);
-        writer.WriteNumber("f", F);
-        writer.WriteNumber("o", O);
+        WriteResult(writer, "k", K);
+        WriteResult(writer, "l", L);
+        WriteResult(writer, "f", F);
+        WriteResult(writer, "o", O);
         writer.WriteString("i", I);
         writer.WriteString("c", C);
-        writer.WriteNumber("t", T);
+        WriteResult(writer, "t", T);
         writer.WriteEndObject();
     }
 
@@ -68,13 +71,13 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
         {
             case "n": writer.WriteStringValue(N); break;
             case "b": writer.WriteNumberValue(B); break;
-            case "k": writer.WriteNumberValue(K); break;
-            case "l": writer.WriteNumberValue(L); break;
-            case "f": writer.WriteNumberValue(F); break;
-            case "o": writer.WriteNumberValue(O); break;
+            case "k": WriteResultValue(writer, K); break;
+            case "l": WriteResultValue(writer, L); break;
+            case "f": WriteResultValue(writer, F); break;
+            case "o": WriteResultValue(writer, O); break;
             case "i": writer.WriteStringValue(I); break;
             case "c": writer.WriteStringValue(C); break;
-            case "t": writer.WriteNumberValue(T); break;
+            case "t": WriteResultValue(writer, T); break;
             default: return false;
         }
 
@@ -103,9 +106,34 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
         && value.TryGetValue(out JsonElement element) && element.TryGetInt32(out int ball) && ball is >= 1 and <= 8
             ? ball : null;
 
-    /// <summary>Results are single-precision on the device, so they must fit one.</summary>
+    /// <summary>
+    /// Results are whole numbers that a double holds exactly; a board ranks them and shows them negated,
+    /// so anything else would be ranked and then hidden.
+    /// </summary>
     private static double? Result(JsonNode? node) =>
         node is JsonValue value && value.GetValueKind() == JsonValueKind.Number
         && value.TryGetValue(out JsonElement element) && element.TryGetDouble(out double result)
-        && float.IsFinite((float)result) ? result : null;
+        && double.IsInteger(result) && Math.Abs(result) <= MaxResult ? result : null;
+
+    private static void WriteResult(Utf8JsonWriter writer, string name, double result)
+    {
+        writer.WritePropertyName(name);
+        WriteResultValue(writer, result);
+    }
+
+    /// <summary>
+    /// Whole results go out in integer form rather than as 9.007199254740992E+15; records stored before
+    /// results had to be whole keep their value as it was.
+    /// </summary>
+    private static void WriteResultValue(Utf8JsonWriter writer, double result)
+    {
+        if (double.IsInteger(result) && Math.Abs(result) <= MaxResult)
+        {
+            writer.WriteNumberValue((long)result);
+        }
+        else
+        {
+            writer.WriteNumberValue(result);
+        }
+    }
 }

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Vorrel.Scoreboard;
 
 /// <summary>Writes the JSON value at a readable location, for plain reads and for a stream's first event.</summary>
-internal sealed class ValueWriter(UserStore store)
+internal sealed class ValueWriter(IUserStore store)
 {
     private const int RecordsPerFlush = 256;
 
@@ -16,10 +16,11 @@ internal sealed class ValueWriter(UserStore store)
             throw DatabaseException.PermissionDenied();
         }
 
-        return query is null ? null : QuerySql.For(path, query, UserStore.QueryColumns);
+        return query is null ? null : QuerySql.For(path, query);
     }
 
-    public async Task WriteAsync(DatabasePath path, QuerySql? query, Utf8JsonWriter writer, PipeWriter pipe,
+    /// <summary>Writes the value; long listings are flushed to the pipe as they go, when there is one.</summary>
+    public async Task WriteAsync(DatabasePath path, QuerySql? query, Utf8JsonWriter writer, PipeWriter? pipe,
         CancellationToken cancellation)
     {
         if (path.IsUsers)
@@ -28,7 +29,7 @@ internal sealed class ValueWriter(UserStore store)
         }
         else
         {
-            UserRecord? record = store.Find(path.RecordId!);
+            UserRecord? record = await store.FindAsync(path.RecordId!, cancellation);
             WriteInside(record, path.Segments.AsSpan(2), writer);
         }
 
@@ -48,11 +49,11 @@ internal sealed class ValueWriter(UserStore store)
         }
     }
 
-    private async Task WriteListingAsync(QuerySql? query, Utf8JsonWriter writer, PipeWriter pipe,
+    private async Task WriteListingAsync(QuerySql? query, Utf8JsonWriter writer, PipeWriter? pipe,
         CancellationToken cancellation)
     {
         int written = 0;
-        foreach (UserRecord record in store.List(query))
+        await foreach (UserRecord record in store.ListAsync(query, cancellation))
         {
             if (written == 0)
             {
@@ -61,7 +62,7 @@ internal sealed class ValueWriter(UserStore store)
 
             writer.WritePropertyName(record.I);
             record.WriteTo(writer);
-            if (++written % RecordsPerFlush == 0)
+            if (++written % RecordsPerFlush == 0 && pipe is not null)
             {
                 writer.Flush();
                 await pipe.FlushAsync(cancellation);

@@ -10,7 +10,8 @@ namespace Vorrel.Game.Tests;
 /// <summary>
 /// A fresh game on the headless host for one scenario: start-up global state, an in-memory preference
 /// store, a levels file in a temporary folder (with the built-in catalogue), the real house-ad network
-/// with fast loads, and a probe that answers as <see cref="Online"/> says. Use it from tests in the
+/// with fast loads, a probe that answers as <see cref="Online"/> says, and toasts kept in <see cref="Notices"/>.
+/// Use it from tests in the
 /// <see cref="State.GlobalStateCollection"/>.
 /// </summary>
 public sealed class GameScenario : IDisposable
@@ -24,6 +25,7 @@ public sealed class GameScenario : IDisposable
         Prefs = new MemoryPreferenceStore();
         Runtime.Services.Set<IPreferenceStore>(Prefs);
         Runtime.Services.Set<IConnectivityProbe>(new ScenarioProbe(this));
+        Runtime.Services.Set<IToast>(new RecordingToast(Notices));
         Ads = new HouseAdNetwork(Runtime, new HouseAdSettings { LoadSeconds = 0.1f });
         Runtime.Services.Set<IMobileAds>(Ads);
         Runtime.Services.Set<IRewardedVideoAds>(Ads);
@@ -44,10 +46,18 @@ public sealed class GameScenario : IDisposable
 
     public HouseAdNetwork Ads { get; }
 
+    /// <summary>Every toast shown, in order.</summary>
+    public List<string> Notices { get; } = [];
+
     /// <summary>What the connectivity probe answers; true by default.</summary>
     public bool Online { get; set; } = true;
 
     public void Dispose() => levelsFile.Dispose();
+
+    private sealed class RecordingToast(List<string> shown) : IToast
+    {
+        public void Show(string message) => shown.Add(message);
+    }
 
     private sealed class ScenarioProbe(GameScenario scenario) : IConnectivityProbe
     {

@@ -65,7 +65,7 @@ public class InterfaceDrawingTests
     }
 
     [Fact]
-    public void A_popup_grows_in_while_taking_clicks_at_once_and_a_pressed_button_sinks_and_tints()
+    public void A_popup_grows_in_while_taking_clicks_at_once_and_a_pressed_button_squashes_sinks_and_tints()
     {
         var clicks = new List<string>();
         var ui = new TestWorld(scene =>
@@ -87,6 +87,7 @@ public class InterfaceDrawingTests
         ui.Driver.PressScreen(new Vector2(640, 360));
         var pressed = Draw(ui).Last();
         Assert.Equal(["Ok"], clicks);
-        Assert.Equal(new Rect(540, 323, 200, 80), pressed.Rect);
+        // Squashed about its centre and sunk by its press depth.
+        Assert.Equal(new Rect(540, 323, 200, 80).ScaledAbout(new Vector2(640, 363), Button.PressedScale), pressed.Rect);
     }
 }

@@ -2,15 +2,15 @@ using System.Net;
 
 namespace Vorrel.Scoreboard.Tests;
 
-public sealed class QueryTests
+public abstract class QueryTests(StoreFixture store)
 {
     // Keys chosen so that ties on k show the key order: integer keys numerically, then the rest by code unit.
     private static readonly (string Id, double K)[] Records =
     [
-        ("a", -5000), ("10", -3000), ("9", -3000), ("B", -3000), ("b", -3000), ("z", 0), ("m", 12.5),
+        ("a", -5000), ("10", -3000), ("9", -3000), ("B", -3000), ("b", -3000), ("z", 0), ("m", 12),
     ];
 
-    [Theory]
+    [StoreTheory]
     [InlineData("", "a,9,10,B,b,z,m")]
     [InlineData("&limitToFirst=2", "a,9")]
     [InlineData("&limitToLast=2", "z,m")]
@@ -19,7 +19,8 @@ public sealed class QueryTests
     [InlineData("&startAt=-3000&endAt=0&limitToFirst=3", "9,10,B")]
     [InlineData("&startAt=-3000&endAt=0&limitToLast=3", "B,b,z")]
     [InlineData("&equalTo=-3000", "9,10,B,b")]
-    [InlineData("&equalTo=12.5", "m")]
+    [InlineData("&equalTo=12", "m")]
+    [InlineData("&equalTo=11.5", "")]
     [InlineData("&startAt=null", "a,9,10,B,b,z,m")]
     [InlineData("&startAt=true", "a,9,10,B,b,z,m")]
     [InlineData("&startAt=%22x%22", "")]
@@ -37,7 +38,7 @@ public sealed class QueryTests
         Assert.Equal(expected, string.Join(',', LoopbackServer.Keys(answer.Body)));
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("", "9,10,B,a,b,m,z")]
     [InlineData("&startAt=%22B%22&endAt=%22m%22", "B,a,b,m")]
     [InlineData("&limitToLast=2", "m,z")]
@@ -51,7 +52,7 @@ public sealed class QueryTests
         Assert.Equal(expected, string.Join(',', LoopbackServer.Keys(answer.Body)));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task EveryBoardMemberCanBeOrderedBy()
     {
         await using LoopbackServer db = await SeededAsync();
@@ -63,7 +64,7 @@ public sealed class QueryTests
         }
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("/users.json?limitToFirst=2", "orderBy must be defined when other query parameters are defined")]
     [InlineData("/users.json?orderBy=%22n%22", "Index not defined, add \".indexOn\": \"n\", for path \"/users\", to the rules")]
     [InlineData("/users.json?orderBy=%22%24value%22", "Index not defined, add \".indexOn\": \".value\", for path \"/users\", to the rules")]
@@ -78,6 +79,8 @@ public sealed class QueryTests
     [InlineData("/users.json?shallow=true", null)]
     [InlineData("/users.json?print=loud", null)]
     [InlineData("/users.json?print=silent&print=silent", null)]
+    [InlineData("/users.json?orderBy=%22%5Cud800%22", null)]
+    [InlineData("/users.json?orderBy=%22%24key%22&equalTo=%22%5Cud800%22", null)]
     public async Task BadQueriesAnswer400(string path, string? message)
     {
         await using LoopbackServer db = await SeededAsync();
@@ -93,9 +96,9 @@ public sealed class QueryTests
         }
     }
 
-    private static async Task<LoopbackServer> SeededAsync()
+    private async Task<LoopbackServer> SeededAsync()
     {
-        LoopbackServer db = await LoopbackServer.StartAsync();
+        LoopbackServer db = await LoopbackServer.StartAsync(store);
         foreach ((string id, double k) in Records)
         {
             await db.CreateAsync(id, k);

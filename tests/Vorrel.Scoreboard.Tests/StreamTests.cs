@@ -2,12 +2,12 @@ using System.Net;
 
 namespace Vorrel.Scoreboard.Tests;
 
-public sealed class StreamTests
+public abstract class StreamTests(StoreFixture store)
 {
-    [Fact]
+    [StoreFact]
     public async Task AStreamStartsWithTheWholeValueThenSendsEachWrite()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -1);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
 
@@ -25,10 +25,10 @@ public sealed class StreamTests
         Assert.Equal(("patch", $$$"""{"path":"/","data":{"p1":{{{LoopbackServer.Record("p1", k: -4)}}},"p2":{{{LoopbackServer.Record("p2", k: -5)}}}}}"""), patch);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AStreamOnARecordOrMemberSeesOnlyItsOwnChanges()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using EventStream record = await EventStream.OpenAsync(db.Client, "/users/p1.json");
         await using EventStream member = await EventStream.OpenAsync(db.Client, "/users/p1/k.json");
 
@@ -43,10 +43,10 @@ public sealed class StreamTests
         Assert.Equal(("put", """{"path":"/","data":-1}"""), await member.NextAsync());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnIdleStreamGetsKeepAlives()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync(keepAlive: TimeSpan.FromMilliseconds(100));
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, keepAlive: TimeSpan.FromMilliseconds(100));
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
 
         await stream.NextAsync();
@@ -55,20 +55,20 @@ public sealed class StreamTests
         Assert.Equal(("keep-alive", "null"), await stream.NextAsync());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AStreamOnAPlaceNobodyMayReadIsCancelled()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/secret.json");
 
         Assert.Equal("cancel", (await stream.NextAsync())?.Name);
         Assert.Null(await stream.NextAsync());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnOrderedStreamResendsTheWholeViewAfterWrites()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -10);
         await db.CreateAsync("p2", k: -20);
         await db.CreateAsync("p3", k: -30);
@@ -84,16 +84,108 @@ public sealed class StreamTests
         Assert.Equal(["p1", "p3"], LoopbackServer.Keys(DataOf(next!.Value.Data)));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ABadOrderedStreamIsRefusedBeforeItStarts()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         using var request = new HttpRequestMessage(HttpMethod.Get, "/users.json?orderBy=%22n%22&limitToFirst=200");
         request.Headers.Accept.ParseAdd("text/event-stream");
 
         using HttpResponseMessage response = await db.Client.SendAsync(request);
 
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+    }
+
+    [StoreTheory]
+    [InlineData("")]
+    [InlineData("&startAt=-10")]
+    [InlineData("&limitToFirst=1001")]
+    [InlineData("&limitToLast=1001")]
+    public async Task AnOrderedStreamMustNameALimitOfAtMost1000(string filters)
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
+
+        var refused = await OpenStatusAsync(db, "/users.json?orderBy=%22k%22" + filters);
+        await using EventStream allowed = await EventStream.OpenAsync(db.Client, "/users.json?orderBy=%22k%22&limitToLast=1000");
+
+        Assert.Equal(HttpStatusCode.BadRequest, refused);
+        Assert.Equal("put", (await allowed.NextAsync())?.Name);
+    }
+
+    [StoreFact]
+    public async Task OrderedStreamsAreCappedPerAddress()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, orderedStreams: 2);
+        const string board = "/users.json?orderBy=%22k%22&limitToFirst=200";
+        EventStream first = await EventStream.OpenAsync(db.Client, board);
+        await using EventStream second = await EventStream.OpenAsync(db.Client, "/users.json?orderBy=%22t%22&limitToFirst=200");
+        await first.NextAsync();
+        await second.NextAsync();
+
+        HttpStatusCode third = await OpenStatusAsync(db, board);
+        await first.DisposeAsync();
+        await using EventStream plain = await EventStream.OpenAsync(db.Client, "/users.json");
+        HttpStatusCode again = await WaitForStatusAsync(db, board, HttpStatusCode.OK);
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, third);
+        Assert.Equal(HttpStatusCode.OK, again);
+        Assert.Equal("put", (await plain.NextAsync())?.Name);
+    }
+
+    [StoreFact]
+    public async Task StreamsOfTheSameQueryShareOneViewThatEndsWithTheLastOfThem()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
+        await db.CreateAsync("p1", k: -10);
+        var streams = new List<EventStream>();
+        foreach (string query in new[] { "orderBy=%22k%22&limitToFirst=5", "limitToFirst=5&orderBy=%22k%22", "orderBy=%22k%22&limitToFirst=6" })
+        {
+            streams.Add(await EventStream.OpenAsync(db.Client, "/users.json?" + query));
+            await streams[^1].NextAsync();
+        }
+
+        int views = db.Server.OrderedViewCount;
+        await db.CreateAsync("p2", k: -20);
+        var seen = new List<string>();
+        foreach (EventStream stream in streams)
+        {
+            seen.Add(string.Join(',', LoopbackServer.Keys(DataOf((await stream.NextAsync())!.Value.Data))));
+            await stream.DisposeAsync();
+        }
+
+        Assert.Equal(2, views);
+        Assert.All(seen, keys => Assert.Equal("p2,p1", keys));
+        await WaitUntilAsync(() => db.Server.OrderedViewCount == 0 && db.Server.OpenStreams == 0);
+        Assert.Equal((0, 0), (db.Server.OrderedViewCount, db.Server.OpenStreams));
+    }
+
+    private static async Task<HttpStatusCode> OpenStatusAsync(LoopbackServer db, string path)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, path);
+        request.Headers.Accept.ParseAdd("text/event-stream");
+        using HttpResponseMessage response = await db.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+        return response.StatusCode;
+    }
+
+    /// <summary>A stream's slot is freed once the server sees the client gone, which takes a moment.</summary>
+    private static async Task<HttpStatusCode> WaitForStatusAsync(LoopbackServer db, string path, HttpStatusCode wanted)
+    {
+        HttpStatusCode status = await OpenStatusAsync(db, path);
+        for (int i = 0; i < 100 && status != wanted; i++)
+        {
+            await Task.Delay(20);
+            status = await OpenStatusAsync(db, path);
+        }
+
+        return status;
+    }
+
+    private static async Task WaitUntilAsync(Func<bool> condition)
+    {
+        for (int i = 0; i < 100 && !condition(); i++)
+        {
+            await Task.Delay(20);
+        }
     }
 
     private static string DataOf(string eventData)
@@ -103,10 +195,10 @@ public sealed class StreamTests
         return document.RootElement.GetProperty("data").GetRawText();
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AClientThatLeavesIsForgottenAndWritesGoOn()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using (EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json"))
         {
             await stream.NextAsync();
@@ -114,19 +206,16 @@ public sealed class StreamTests
         }
 
         await db.CreateAsync("p1");
-        for (int i = 0; i < 100 && db.Server.OpenStreams > 0; i++)
-        {
-            await Task.Delay(20);
-        }
+        await WaitUntilAsync(() => db.Server.OpenStreams == 0);
 
         Assert.Equal(0, db.Server.OpenStreams);
         Assert.Equal(HttpStatusCode.OK, (await db.PutAsync("/users/p1/k.json", "-3")).Status);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task StoppingTheServerEndsItsStreams()
     {
-        LoopbackServer db = await LoopbackServer.StartAsync();
+        LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
         await stream.NextAsync();
 

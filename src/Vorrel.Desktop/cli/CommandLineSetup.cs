@@ -14,5 +14,6 @@ internal static class CommandLineSetup
 
         root.Subcommands.Add(LevelsCommand.Create());
         root.Subcommands.Add(PrefsCommand.Create());
+        root.Subcommands.Add(IconCommand.Create());
     }
 }

@@ -2,7 +2,8 @@ namespace Vorrel.Game.Levels;
 
 /// <summary>
 /// Replaces a file so that a crash or power loss leaves either the old or the new content: the bytes go
-/// to a temporary file in the same folder, reach the disk, and the temporary file then takes the name.
+/// to a temporary file in the same folder, reach the disk, the temporary file then takes the name, and the
+/// folder's new entry reaches the disk too.
 /// </summary>
 internal static class AtomicFile
 {
@@ -18,6 +19,7 @@ internal static class AtomicFile
             }
 
             File.Move(temporary, path, overwrite: true);
+            FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch
         {

@@ -49,4 +49,7 @@ public class Level
         this.hideBorder = hideBorder;
         this.score = score;
     }
+
+    /// <summary>A copy with the same values, so a caller's changes stay its own.</summary>
+    internal Level Copy() => (Level)MemberwiseClone();
 }

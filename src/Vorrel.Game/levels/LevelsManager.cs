@@ -3,9 +3,10 @@ using Vorrel.Game.State;
 namespace Vorrel.Game.Levels;
 
 /// <summary>
-/// The levels file: creates it from the built-in catalogue, reads it and records progress. Holds no
-/// state; every operation opens the file afresh. A file that exists but cannot be read raises
-/// <see cref="LevelsFileException"/> and is never written over.
+/// The levels file: creates it from the built-in catalogue, reads it and records progress. Every operation
+/// opens the file afresh. A file that exists but cannot be read raises <see cref="LevelsFileException"/>
+/// and is never written over. A write the disk refuses raises <see cref="LevelsFileWriteException"/>; its
+/// content then stands in for the file until a later write stores it.
 /// </summary>
 public sealed class LevelsManager
 {
@@ -14,16 +15,11 @@ public sealed class LevelsManager
 
     public void ResetLevels() => Write(LevelsCatalogue.Load());
 
-    public List<Level> LoadAllLevels() => File.Exists(FILE_PATH) ? Read() : [];
+    public List<Level> LoadAllLevels() => Read() ?? [];
 
     public Level? LoadCurrentLevel(int levelNumber)
     {
-        if (!File.Exists(FILE_PATH))
-        {
-            return null;
-        }
-
-        foreach (var level in Read())
+        foreach (var level in Read() ?? [])
         {
             if (level.levelNumber == levelNumber)
             {
@@ -43,12 +39,11 @@ public sealed class LevelsManager
     public bool UpdateCurrentLevelAndEnableNextLevelButton(bool shouldUpdateCurrentLevel, int currentlevelNumber,
         int numberOfStars, int nextLevelNumber, int update_type, float score)
     {
-        if (!File.Exists(FILE_PATH))
+        if (Read() is not { } levels)
         {
             return false;
         }
 
-        var levels = Read();
         var currentHandled = false;
         var nextHandled = false;
         foreach (var level in levels)
@@ -83,12 +78,11 @@ public sealed class LevelsManager
 
     public bool UpdateCurrentLevel(int levelNumber, int numberOfStars)
     {
-        if (!File.Exists(FILE_PATH))
+        if (Read() is not { } levels)
         {
             return false;
         }
 
-        var levels = Read();
         var level = levels.Find(l => l.levelNumber == levelNumber);
         if (level is null)
         {
@@ -104,12 +98,11 @@ public sealed class LevelsManager
 
     public bool EnableNextLevelButton(int currentLevelNumber)
     {
-        if (!File.Exists(FILE_PATH))
+        if (Read() is not { } levels)
         {
             return false;
         }
 
-        var levels = Read();
         var level = levels.Find(l => l.levelNumber == currentLevelNumber);
         if (level is null || level.isLevelCompleted != GameConstants.LEVEL_COMPLETED_NO)
         {
@@ -187,8 +180,41 @@ public sealed class LevelsManager
         totals[offset + 2] += level.score;
     }
 
-    private static List<Level> Read()
+    /// <summary>True while a refused write's content is held in memory only.</summary>
+    public static bool HasUnsavedProgress => UnsavedLevels.Any;
+
+    /// <summary>Tries once more to write what a refused write left in memory; true when nothing is left unsaved.</summary>
+    public static bool SaveUnsavedProgress()
     {
+        if (UnsavedLevels.Take() is not { } levels)
+        {
+            return true;
+        }
+
+        try
+        {
+            Write(levels);
+            return true;
+        }
+        catch (LevelsFileWriteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The stored list, or null when there is none: what a refused write left, else the file.</summary>
+    private static List<Level>? Read()
+    {
+        if (UnsavedLevels.Take() is { } unsaved)
+        {
+            return unsaved;
+        }
+
+        if (!File.Exists(FILE_PATH))
+        {
+            return null;
+        }
+
         // One read of the small file; the decoder then works on memory instead of many tiny file reads.
         using var stream = new MemoryStream(File.ReadAllBytes(FILE_PATH), writable: false);
         return LevelsFileReader.Read(stream);
@@ -201,6 +227,15 @@ public sealed class LevelsManager
             throw new InvalidOperationException("LevelsManager.FILE_PATH has not been set.");
         }
 
-        AtomicFile.Write(FILE_PATH, stream => LevelsFileWriter.Write(stream, levels));
+        try
+        {
+            AtomicFile.Write(FILE_PATH, stream => LevelsFileWriter.Write(stream, levels));
+            UnsavedLevels.Clear();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            UnsavedLevels.Keep(levels);
+            throw new LevelsFileWriteException("The levels file cannot be written: " + e.Message, e);
+        }
     }
 }

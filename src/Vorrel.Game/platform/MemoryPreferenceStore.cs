@@ -15,6 +15,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public void SetFloat(string key, float value) => _cache.Set(key, PreferenceValue.OfFloat(value));
 
+    /// <summary>Puts a value read from elsewhere, of any type, into the store.</summary>
+    public void Set(string key, PreferenceValue value) => _cache.Set(key, value);
+
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);

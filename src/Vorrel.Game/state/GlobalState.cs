@@ -14,5 +14,6 @@ public static class GlobalState
         MoveUpGameController.Reset();
         LineRunGameController.Reset();
         Ads.ADManager.Reset();
+        Levels.UnsavedLevels.Clear();
     }
 }

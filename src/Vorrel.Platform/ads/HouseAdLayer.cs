@@ -122,7 +122,7 @@ internal sealed class HouseAdLayer : Behaviour
     private void BuildBanner()
     {
         banner = GameObject.AddChild(BannerName);
-        HouseAdUi.Rect(banner, Top, new Vector2(0, 54), new Vector2(728, 90));
+        HouseAdUi.Rect(banner, Top, new Vector2(0, BannerStrip.CentreFromTop), BannerStrip.Size);
         bannerCard = HouseAdUi.Panel(banner, HouseAdCards.All[0].Color);
         var ball = banner.AddChild("HouseAdBannerBall");
         HouseAdUi.Rect(ball, new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(64, 64));

@@ -9,6 +9,7 @@ namespace Vorrel.Platform.Database;
 public sealed class RestDatabase : IRealtimeDatabase, IDisposable
 {
     private readonly IPreferenceStore preferences;
+    private readonly HashSet<Task> pendingWrites = [];
     private string? credential;
 
     /// <param name="baseAddress">The database's address, e.g. http://127.0.0.1:8787/.</param>
@@ -36,5 +37,48 @@ public sealed class RestDatabase : IRealtimeDatabase, IDisposable
     /// <summary>Read or made on the main thread at the first push or write, then kept.</summary>
     internal string Credential => credential ??= DatabaseCredential.GetOrCreate(preferences);
 
-    public void Dispose() => Http.Dispose();
+    /// <summary>Writes not yet answered; they finish on worker threads.</summary>
+    public int PendingWrites
+    {
+        get
+        {
+            lock (pendingWrites)
+            {
+                return pendingWrites.Count;
+            }
+        }
+    }
+
+    /// <summary>Waits up to <see cref="RestDatabaseOptions.ExitWait"/> for pending writes, so an upload just before exit arrives.</summary>
+    public void Dispose()
+    {
+        Task[] pending;
+        lock (pendingWrites)
+        {
+            pending = [.. pendingWrites];
+        }
+
+        Task.WaitAll(pending, Options.ExitWait);
+        Http.Dispose();
+    }
+
+    internal async Task<DatabaseError?> Track(Task<DatabaseError?> write)
+    {
+        lock (pendingWrites)
+        {
+            pendingWrites.Add(write);
+        }
+
+        try
+        {
+            return await write.ConfigureAwait(false);
+        }
+        finally
+        {
+            lock (pendingWrites)
+            {
+                pendingWrites.Remove(write);
+            }
+        }
+    }
 }

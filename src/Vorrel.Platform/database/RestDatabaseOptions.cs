@@ -16,4 +16,13 @@ public sealed record RestDatabaseOptions
     public TimeSpan MinReconnectDelay { get; init; } = TimeSpan.FromMilliseconds(500);
 
     public TimeSpan MaxReconnectDelay { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How often a write turned away for now (HTTP 429 or 503) is sent in all.</summary>
+    public int WriteAttempts { get; init; } = 4;
+
+    /// <summary>The longest wait before sending such a write again, whatever the server asks.</summary>
+    public TimeSpan MaxWriteRetryDelay { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long the game waits at exit for writes still on their way.</summary>
+    public TimeSpan ExitWait { get; init; } = TimeSpan.FromSeconds(3);
 }

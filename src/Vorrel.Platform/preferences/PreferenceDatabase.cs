@@ -39,6 +39,10 @@ internal static class PreferenceDatabase
         return (long)command.ExecuteScalar()! > 0;
     }
 
+    /// <summary>
+    /// Every row the game can read. A number beyond the range of its type is left out, so it reads as the
+    /// default, and stays in the file as it is; a row of an unknown kind means the file is not ours.
+    /// </summary>
     public static List<KeyValuePair<string, PreferenceValue>> ReadAll(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
@@ -48,14 +52,17 @@ internal static class PreferenceDatabase
         while (reader.Read())
         {
             var key = reader.GetString(0);
-            var value = reader.GetInt32(1) switch
+            PreferenceValue? value = reader.GetInt32(1) switch
             {
-                (int)PreferenceType.Int when reader.GetFieldType(2) == typeof(long) => PreferenceValue.OfInt(reader.GetInt32(2)),
-                (int)PreferenceType.Float when reader.GetFieldType(2) == typeof(double) => PreferenceValue.OfFloat((float)reader.GetDouble(2)),
+                (int)PreferenceType.Int when reader.GetFieldType(2) == typeof(long) => OfInt(reader.GetInt64(2)),
+                (int)PreferenceType.Float when reader.GetFieldType(2) == typeof(double) => OfFloat(reader.GetDouble(2)),
                 (int)PreferenceType.String when reader.GetFieldType(2) == typeof(string) => PreferenceValue.OfString(reader.GetString(2)),
                 _ => throw new InvalidDataException($"The preference \"{key}\" holds a value of an unknown kind."),
             };
-            rows.Add(new(key, value));
+            if (value is { } readable)
+            {
+                rows.Add(new(key, readable));
+            }
         }
 
         return rows;
@@ -67,4 +74,10 @@ internal static class PreferenceDatabase
         using var connection = Connect(path, SqliteOpenMode.ReadOnly);
         return HasTable(connection) ? ReadAll(connection) : [];
     }
+
+    private static PreferenceValue? OfInt(long stored) =>
+        stored is >= int.MinValue and <= int.MaxValue ? PreferenceValue.OfInt((int)stored) : null;
+
+    private static PreferenceValue? OfFloat(double stored) =>
+        double.IsFinite(stored) && Math.Abs(stored) <= float.MaxValue ? PreferenceValue.OfFloat((float)stored) : null;
 }

@@ -30,7 +30,7 @@ public static class PreferenceStoreOpener
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            return RunWithoutSaving(e);
+            return RunWithoutSaving(e, path);
         }
     }
 
@@ -49,7 +49,7 @@ public static class PreferenceStoreOpener
         catch (Exception e) when (e is SqliteException or InvalidDataException or IOException
                                       or UnauthorizedAccessException)
         {
-            return RunWithoutSaving(e);
+            return RunWithoutSaving(e, null);
         }
     }
 
@@ -57,9 +57,34 @@ public static class PreferenceStoreOpener
     private static bool IsDamage(Exception e) =>
         e is InvalidDataException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
-    private static OpenedPreferences RunWithoutSaving(Exception cause) => new(new MemoryPreferenceStore(),
-        "Your coins, purchases and settings cannot be saved on this computer right now " +
-        $"({cause.Message.TrimEnd('.')}). You can play, but nothing you change will be kept.");
+    /// <summary>A store that cannot be opened for writing is still read, when it can be, so the run starts from it.</summary>
+    private static OpenedPreferences RunWithoutSaving(Exception cause, string? readablePath) =>
+        new(ReadIntoMemory(readablePath),
+            "Your coins, purchases and settings cannot be saved on this computer right now " +
+            $"({cause.Message.TrimEnd('.')}). You can play, but nothing you change will be kept.");
+
+    private static MemoryPreferenceStore ReadIntoMemory(string? path)
+    {
+        var store = new MemoryPreferenceStore();
+        if (path is null || !File.Exists(path))
+        {
+            return store;
+        }
+
+        try
+        {
+            foreach (var (key, value) in PreferenceDatabase.Inspect(path))
+            {
+                store.Set(key, value);
+            }
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        {
+            // Unreadable as well: the run starts from the defaults.
+        }
+
+        return store;
+    }
 
     private static string KeepDamagedFile(string path)
     {

@@ -5,7 +5,9 @@ namespace Vorrel.Platform.Preferences;
 
 /// <summary>
 /// The preference store in one SQLite file. Reads come from memory; every write goes to disk and is
-/// durable before the call returns, so a crash right after a purchase keeps it.
+/// durable before the call returns, so a crash right after a purchase keeps it. When the disk refuses a
+/// write (full, read-only) the game goes on from memory: the unsaved values are tried again with every
+/// later write and at exit, and <see cref="SavingFailed"/> tells the player once per outage.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -15,6 +17,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteParameter _type;
     private readonly SqliteParameter _value;
     private readonly PreferenceCache _cache = new();
+    private readonly Dictionary<string, PreferenceValue> _unsaved = new(StringComparer.Ordinal);
 
     private SqlitePreferenceStore(SqliteConnection connection)
     {
@@ -28,7 +31,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _upsert.Prepare();
     }
 
+    /// <summary>Raised with a message for the player when a write first fails after saving worked.</summary>
+    public event Action<string>? SavingFailed;
+
     public IReadOnlyDictionary<string, PreferenceValue> Values => _cache.Values;
+
+    /// <summary>Values the game holds that are not on disk yet.</summary>
+    public int UnsavedCount => _unsaved.Count;
+
+    /// <summary>The store's own connection, for tests that make SQLite refuse writes.</summary>
+    internal SqliteConnection Connection => _connection;
 
     /// <summary>Opens or creates the store; a file that is not a sound store raises <see cref="SqliteException"/> or <see cref="InvalidDataException"/>.</summary>
     public static SqlitePreferenceStore Open(string path)
@@ -64,35 +76,77 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public string GetString(string key, string defaultValue) => _cache.GetString(key, defaultValue);
 
-    public void SetInt(string key, int value) => Write(key, PreferenceValue.OfInt(value), value);
+    public void SetInt(string key, int value) => Write(key, PreferenceValue.OfInt(value));
 
-    public void SetFloat(string key, float value) => Write(key, PreferenceValue.OfFloat(value), (double)value);
+    public void SetFloat(string key, float value) => Write(key, PreferenceValue.OfFloat(value));
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, PreferenceValue.OfString(value), value);
+        Write(key, PreferenceValue.OfString(value));
     }
 
     public void Dispose()
     {
+        if (_unsaved.Count > 0)
+        {
+            TrySave();
+        }
+
         _upsert.Dispose();
         _connection.Dispose();
     }
 
-    private void Write(string key, PreferenceValue value, object stored)
+    private void Write(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        _cache.Set(key, value);
+        bool wasSaving = _unsaved.Count == 0;
+        _unsaved[key] = value;
+        if (!TrySave() && wasSaving)
+        {
+            SavingFailed?.Invoke(
+                "Your coins, purchases and settings cannot be saved right now (the disk is full or read-only). " +
+                "You can play on: the game keeps them and saves them as soon as the disk takes them again.");
+        }
+    }
+
+    /// <summary>Writes every unsaved value in one transaction; on failure nothing on disk has changed.</summary>
+    private bool TrySave()
+    {
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            _upsert.Transaction = transaction;
+            foreach (var (key, value) in _unsaved)
+            {
+                Upsert(key, value);
+            }
+
+            transaction.Commit();
+            _unsaved.Clear();
+            return true;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+        }
+    }
+
+    private void Upsert(string key, PreferenceValue value)
+    {
         _key.Value = key;
         _type.Value = (int)value.Type;
-        _value.SqliteType = value.Type switch
+        (_value.SqliteType, _value.Value) = value.Type switch
         {
-            PreferenceType.Int => SqliteType.Integer,
-            PreferenceType.Float => SqliteType.Real,
-            _ => SqliteType.Text,
+            PreferenceType.Int => (SqliteType.Integer, value.IntValue),
+            PreferenceType.Float => (SqliteType.Real, (double)value.FloatValue),
+            _ => (SqliteType.Text, (object)value.StringValue!),
         };
-        _value.Value = stored;
         _upsert.ExecuteNonQuery();
-        _cache.Set(key, value);
     }
 }

@@ -5,12 +5,15 @@ namespace Vorrel.Platform.Sharing;
 
 /// <summary>
 /// A dark rounded strip near the bottom of the screen with one wrapped message, gone after a few seconds
-/// of unscaled time; it never takes the pointer.
+/// of unscaled time (longer messages stay longer, so they can be read); it never takes the pointer.
 /// </summary>
 internal sealed class ToastLayer : Behaviour
 {
     public const string RootName = "Toast";
     public const float ShownSeconds = 4f;
+
+    /// <summary>Reading pace for long messages: characters per second.</summary>
+    private const float ReadingSpeed = 18f;
 
     private GameObject strip = null!;
     private Label text = null!;
@@ -29,7 +32,7 @@ internal sealed class ToastLayer : Behaviour
     public void Show(string message)
     {
         text.Text = message;
-        hideAt = Time.UnscaledTime + ShownSeconds;
+        hideAt = Time.UnscaledTime + MathF.Max(ShownSeconds, message.Length / ReadingSpeed);
         strip.SetActive(true);
     }
 

@@ -92,6 +92,7 @@ public sealed class GameRuntime
             builder(Scene);
         }
 
+        Presentation.ScreenShown(Time.UnscaledTime);
         ScreenLoaded?.Invoke(name);
     }
 

@@ -14,6 +14,39 @@ public sealed class Camera : Component
 
     public float HalfWidth => OrthographicSize * Runtime.Screen.Aspect;
 
+    private float shakeStrength;
+    private float shakeStartedAt;
+    private float shakeSeconds;
+
+    /// <summary>
+    /// Where the picture is drawn from this frame: the camera's position plus a decaying shake. Only drawing
+    /// moves; screen-to-world conversions, and so the player's aim, stay put.
+    /// </summary>
+    public Vector2 DrawnPosition
+    {
+        get
+        {
+            var position = Transform.Position;
+            float age = Runtime.Time.Time - shakeStartedAt;
+            if (shakeSeconds <= 0f || age >= shakeSeconds)
+            {
+                return position;
+            }
+
+            float fade = 1f - (age / shakeSeconds);
+            float strength = shakeStrength * fade * fade;
+            return position + new Vector2(MathF.Sin(age * 71f) * strength, MathF.Cos(age * 53f) * strength);
+        }
+    }
+
+    /// <summary>Shakes the drawn picture by up to <paramref name="strength"/> world units, fading out over <paramref name="seconds"/> of game time.</summary>
+    public void Shake(float strength, float seconds)
+    {
+        shakeStrength = strength;
+        shakeSeconds = seconds;
+        shakeStartedAt = Runtime.Time.Time;
+    }
+
     /// <summary>Screen reference pixels (origin top-left, y down) to world units (y up).</summary>
     public Vector2 ScreenToWorld(Vector2 screen)
     {

@@ -1,14 +1,18 @@
 namespace Vorrel.Runtime;
 
 /// <summary>
-/// The world renderers that are live right now, kept in draw order for the window host. Headless hosts
-/// never read it, so keeping it costs one list insert per renderer going live.
+/// The world renderers that are live right now, kept in draw order for the window host, and the fade of a
+/// newly shown screen. Headless hosts never read it, so keeping it costs one list insert per renderer going live.
 /// </summary>
 public sealed class Presentation
 {
     private static readonly Comparison<Renderer> BackToFront = CompareDrawOrder;
 
+    /// <summary>Seconds a new screen takes to fade in from dark. Drawing only: the screen takes input at once.</summary>
+    public const float ScreenFadeSeconds = 0.2f;
+
     private readonly List<Renderer> renderers = [];
+    private float screenShownAt = float.NegativeInfinity;
     private long nextSequence;
     private bool sorted = true;
 
@@ -26,6 +30,11 @@ public sealed class Presentation
             return renderers;
         }
     }
+
+    /// <summary>Opacity of the dark veil over a screen that has just been loaded: 1 at the load, 0 after <see cref="ScreenFadeSeconds"/>.</summary>
+    public float ScreenFade(float unscaledNow) => Math.Clamp(1f - ((unscaledNow - screenShownAt) / ScreenFadeSeconds), 0f, 1f);
+
+    internal void ScreenShown(float unscaledNow) => screenShownAt = unscaledNow;
 
     internal void Add(Renderer renderer)
     {

@@ -2,12 +2,15 @@ namespace Vorrel.Runtime;
 
 /// <summary>
 /// A clickable widget: an ordered list of click actions, run only while interactable. Its children are its
-/// face (background image, icon, label); the whole face is tinted by state and sinks by
-/// <see cref="PressDepth"/> pixels while pressed.
+/// face (background image, icon, label); the whole face is tinted by state, squashes to
+/// <see cref="PressedScale"/> and sinks by <see cref="PressDepth"/> pixels while pressed.
 /// </summary>
 public sealed class Button : Selectable
 {
     private readonly List<Action> clickActions = [];
+
+    /// <summary>Size of the face while pressed, against its resting size.</summary>
+    public const float PressedScale = 0.94f;
 
     /// <summary>Pixels the face moves down while pressed.</summary>
     public float PressDepth { get; set; } = 3f;

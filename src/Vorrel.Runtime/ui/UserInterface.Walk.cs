@@ -59,6 +59,10 @@ public sealed partial class UserInterface
 
                 visual = visual.ScaledAbout(rect.Center, popup.CurrentScale);
             }
+            else if (components[i] is PopIn pop && pop.IsActiveAndEnabled)
+            {
+                visual = visual.ScaledAbout(rect.Center, pop.CurrentScale);
+            }
         }
 
         for (int i = 0; i < components.Count; i++)
@@ -88,7 +92,7 @@ public sealed partial class UserInterface
                     tint *= widget.Tint.For(state);
                     if (widget is Button button && state == SelectionState.Pressed)
                     {
-                        visual = visual.Shifted(new Vector2(0f, button.PressDepth));
+                        visual = visual.Shifted(new Vector2(0f, button.PressDepth)).ScaledAbout(rect.Center, Button.PressedScale);
                     }
 
                     break;

@@ -68,6 +68,13 @@ public sealed partial class LevelLoader
 
     public void SkipLevelWithCoinsNoButton() => SkipLevelWithCoinsPopup.SetActive(false);
 
+    /// <summary>The damaged-levels popup's button: the level pages, where the levels can be started over.</summary>
+    public void LevelsDamagedButton()
+    {
+        levelsDamagedPopup?.SetActive(false);
+        AllLevelsButton();
+    }
+
     public void CloseNotEnoughCoinsPopUpButton() => NotEnoughCoinsPopUp.SetActive(false);
 
     public void WatchAndMultiplyCoinsButton()
@@ -174,6 +181,6 @@ public sealed partial class LevelLoader
         }
     }
 
-    private void RecordSkip() =>
-        levelsManager.UpdateCurrentLevelAndEnableNextLevelButton(false, levelNumber, stars_i_won, levelNumber + 1, 0, GameConstants.SCORE);
+    private void RecordSkip() => StoreSafely(() =>
+        levelsManager.UpdateCurrentLevelAndEnableNextLevelButton(false, levelNumber, stars_i_won, levelNumber + 1, 0, GameConstants.SCORE));
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vorrel.Game.Ads;
+using Vorrel.Game.Levels;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
 
@@ -110,8 +111,30 @@ public sealed partial class LevelLoader
             : storedStars > stars_i_won && oldScore < newScore ? 2
             : storedStars < stars_i_won && oldScore > newScore ? 3
             : 0;
-        shouldUpdate = levelsManager.UpdateCurrentLevelAndEnableNextLevelButton(
-            updateType != 0, levelNumber, stars_i_won, levelNumber + 1, updateType, newScore);
+        shouldUpdate = StoreSafely(() => levelsManager.UpdateCurrentLevelAndEnableNextLevelButton(
+            updateType != 0, levelNumber, stars_i_won, levelNumber + 1, updateType, newScore));
+    }
+
+    /// <summary>
+    /// A write the disk refuses keeps the player in the level: the result stays in memory and goes to disk
+    /// with the next write that succeeds. Answers whether the result is held.
+    /// </summary>
+    private bool StoreSafely(Func<bool> store)
+    {
+        try
+        {
+            return store();
+        }
+        catch (LevelsFileWriteException)
+        {
+            PlayerNotices.Show(this, PlayerNotices.LevelsUnsaved);
+            return true;
+        }
+        catch (LevelsFileException)
+        {
+            PlayerNotices.Show(this, PlayerNotices.LevelsUnreadable);
+            return true;
+        }
     }
 
     private IEnumerator CelebrateWhenStored()

@@ -36,6 +36,7 @@ public sealed partial class LevelLoader : Behaviour
     public GameObject rateUsPopup = null!;
     public GameObject networkNotAvailablePopUp = null!;
     public GameObject adsManagerErrorPopUp = null!;
+    public GameObject? levelsDamagedPopup;
     public GameObject SkipLevelWithCoinsPopup = null!;
     public GameObject NotEnoughCoinsPopUp = null!;
     public Button watchAndMultiplyCoinsUIButton = null!;
@@ -114,11 +115,27 @@ public sealed partial class LevelLoader : Behaviour
         levelsManager = new LevelsManager();
         selectedBall = prefabsManager.GetBall();
         levelNumber = prefabsManager.GetLevel();
-        level = levelsManager.LoadCurrentLevel(levelNumber);
+        level = LoadRecord();
         totalCoinsValue.Text = Text(Prefs.GetInt(PreferenceKeys.Coins, 0));
         StartRoutine(LoadCurrentLevel());
         SetImageForButton();
         levelNumberTextPausedPopUp.Text = "#" + Text(levelNumber);
+    }
+
+    /// <summary>The level's record; a damaged levels file leaves the level unbuilt behind a popup that leads to the level pages.</summary>
+    private Levels.Level? LoadRecord()
+    {
+        LevelsFileRecovery.Prepare(this);
+        try
+        {
+            return levelsManager.LoadCurrentLevel(levelNumber);
+        }
+        catch (LevelsFileException error)
+        {
+            Runtime.Log.Error(error.Message);
+            levelsDamagedPopup?.SetActive(true);
+            return null;
+        }
     }
 
     private IEnumerator LoadCurrentLevel()

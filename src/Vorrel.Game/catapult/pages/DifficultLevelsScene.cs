@@ -76,16 +76,7 @@ public sealed class DifficultLevelsScene : Behaviour
 
     protected override void OnCreate()
     {
-        try
-        {
-            dataTill252 = levelsManager.TotalStarsTill252();
-        }
-        catch (LevelsFileException error)
-        {
-            // A damaged file shows no progress here; the file itself is left for the home screen to report.
-            Runtime.Log.Error("The levels file cannot be read: " + error.Message);
-        }
-
+        dataTill252 = LevelsFileRecovery.Read(this, levelsManager.TotalStarsTill252, new float[9]);
         musicSource = GameObject.GetComponent<AudioSource>();
         if (!GameConstants.IS_AUDIO_ENABLED)
         {

@@ -20,6 +20,7 @@ public sealed class LevelsUIManager : Behaviour
     public int minLevelValue;
     public GameObject? levelsContainer;
     public GameObject? loadingMessage;
+    public GameObject? levelsDamagedPopup;
     public AudioClip? buttonClickClip;
 
     public List<Levels.Level> levels = [];
@@ -40,8 +41,38 @@ public sealed class LevelsUIManager : Behaviour
     public void ResetLevels()
     {
         ClickSound.Play(musicSource, buttonClickClip);
-        new LevelsManager().ResetLevels();
+        try
+        {
+            new LevelsManager().ResetLevels();
+        }
+        catch (LevelsFileWriteException)
+        {
+            PlayerNotices.Show(this, PlayerNotices.LevelsUnsaved);
+        }
+
         Runtime.LoadScreen(LevelPages.FirstPageScreen);
+    }
+
+    /// <summary>"Start the levels over": the damaged file is kept beside the new one, then the page shows the fresh catalogue.</summary>
+    public void StartLevelsOver()
+    {
+        ClickSound.Play(musicSource, buttonClickClip);
+        try
+        {
+            string? kept = LevelsFileRecovery.StartOver();
+            PlayerNotices.Show(this, PlayerNotices.LevelsStartedOver + (kept ?? "nothing") + ".");
+        }
+        catch (LevelsFileWriteException)
+        {
+            PlayerNotices.Show(this, PlayerNotices.LevelsUnsaved);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            PlayerNotices.Show(this, "The damaged levels file could not be moved aside (" + error.Message + "). Nothing was changed.");
+            return;
+        }
+
+        Runtime.LoadScreen(Scene.Name);
     }
 
     public void HomeSceneButton()
@@ -92,14 +123,16 @@ public sealed class LevelsUIManager : Behaviour
 
     protected override void OnFirstFrame()
     {
+        LevelsFileRecovery.Prepare(this);
         try
         {
             levels = new LevelsManager().LoadAllLevels();
         }
         catch (LevelsFileException error)
         {
-            // The page keeps its loading message, as for a missing file; the file is not touched.
-            Runtime.Log.Error("The levels file cannot be read: " + error.Message);
+            // The file is left as it is until the player chooses to start the levels over.
+            Runtime.Log.Error(error.Message);
+            levelsDamagedPopup?.SetActive(true);
         }
 
         StartRoutine(SetUIWhenLoaded());

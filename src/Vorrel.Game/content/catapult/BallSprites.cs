@@ -13,6 +13,9 @@ public static class BallSprites
     private const int Size = 128;
     private const float R = 60f;
     private const float OutlineWidth = 7f;
+
+    /// <summary>The drawn ball is a little larger than its collider, so it reads at a glance in a wide level.</summary>
+    private const float LookScale = 1.12f;
     private static readonly Vector2 C = new(Size / 2f, Size / 2f);
     private static readonly Color Seam = Color.White;
     private static readonly Color Line = new(40, 36, 40);
@@ -85,12 +88,12 @@ public static class BallSprites
         return Finish(sprite);
     }
 
-    /// <summary>A black bomb with a fuse and a spark; drawn taller than the disc to fit the fuse.</summary>
+    /// <summary>A black bomb with a fuse and a spark; drawn on a larger square than the disc to fit the fuse.</summary>
     public static Sprite Bomb(float radius)
     {
-        const int height = 160;
-        var centre = new Vector2(Size / 2f, height - (Size / 2f));
-        var sprite = new SpriteBuilder("ball8", Size, height, R / radius).Pivot(0.5f, centre.Y / height)
+        const int side = 160;
+        var centre = new Vector2(side / 2f - 10f, side - (Size / 2f));
+        var sprite = new SpriteBuilder("ball8", side, side, R / (radius * LookScale)).Pivot(centre.X / side, centre.Y / side)
             .Circle(centre, R, new Color(38, 40, 48))
             .Circle(centre + new Vector2(-8f, -8f), R * 0.82f, new Color(62, 66, 78))
             .Circle(centre + new Vector2(-24f, -24f), R * 0.17f, new Color(255, 255, 255, 150))
@@ -105,7 +108,7 @@ public static class BallSprites
 
     /// <summary>A shaded disc: the base colour with a lighter face toward the upper left.</summary>
     private static SpriteBuilder Body(string name, float radius, Color shade, Color face) =>
-        new SpriteBuilder(name, Size, Size, R / radius)
+        new SpriteBuilder(name, Size, Size, R / (radius * LookScale))
             .Circle(C, R, shade)
             .Circle(C + new Vector2(-7f, -7f), R * 0.84f, face);
 

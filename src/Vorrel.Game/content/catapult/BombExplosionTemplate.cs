@@ -17,6 +17,7 @@ public static class BombExplosionTemplate
         Burst(root.AddChild("Smoke"), order: 0, count: 30, lifetime: new FloatRange(0.8f, 1.2f), speed: new FloatRange(1f, 4.5f), size: new FloatRange(0.6f, 1.2f),
             endSize: 2.4f, from: new Color(96, 90, 86, 210), to: new Color(160, 160, 160, 0));
         root.AddComponent<BombBlast>().explosionClip = boom;
+        root.AddComponent<Levels.ShakeOnSpawn>().Strength = 0.5f;
     });
 
     private static void Burst(GameObject owner, int order, int count, FloatRange lifetime, FloatRange speed, FloatRange size, float endSize, Color from, Color to)

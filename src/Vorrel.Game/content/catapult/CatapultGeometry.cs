@@ -8,13 +8,13 @@ namespace Vorrel.Game.Content.Catapult;
 /// </summary>
 public static class CatapultGeometry
 {
-    public static readonly Vector2 FrontTip = new(-0.46f, 0.36f);
-    public static readonly Vector2 BackTip = new(0.48f, 0.44f);
-    public static readonly Vector2 Fork = new(0f, -0.5f);
+    public static readonly Vector2 FrontTip = new(-0.66f, 0.62f);
+    public static readonly Vector2 BackTip = new(0.7f, 0.74f);
+    public static readonly Vector2 Fork = new(0f, -0.52f);
     public static readonly Vector2 Foot = new(0f, -1.45f);
 
     /// <summary>How far the underside of the foot lies below the rest point: where the floor or a stand must be.</summary>
     public const float FootDepth = 1.6f;
 
-    public const float BandWidth = 0.13f;
+    public const float BandWidth = 0.17f;
 }

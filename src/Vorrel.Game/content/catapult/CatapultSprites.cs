@@ -11,18 +11,24 @@ namespace Vorrel.Game.Content.Catapult;
 public static class CatapultSprites
 {
     private const float PixelsPerUnit = 100f;
-    private const float Left = -0.8f;
-    private const float Top = 0.7f;
-    private const int Width = 160;
-    private const int Height = 240;
-    private const float Limb = 17f;
-    private const float Edge = 5f;
+    private const float Left = -1.1f;
+    private const float Top = 1.0f;
+    private const int Width = 220;
+    private const int Height = 264;
+    private const float Limb = 26f;
+    private const float Edge = 6f;
 
     public static Sprite Back(CatapultLook look)
     {
         var sprite = Canvas(look.Name + "-back");
-        var foot = new Rect(Px(new Vector2(-0.42f, 0f)).X, Px(CatapultGeometry.Foot).Y, 84f, 15f);
-        sprite.RoundedRect(foot, 6f, look.Shade).RoundedRectOutline(foot, 6f, Palette.Outline, 4f);
+        // The foot's underside lies exactly FootDepth below the rest point, where the floor or a stand is.
+        float footBottom = Px(new Vector2(0f, -CatapultGeometry.FootDepth)).Y;
+        var foot = new Rect(Px(new Vector2(-0.6f, 0f)).X, footBottom - 22f, 120f, 22f);
+        var shadow = new Rect(foot.X - 10f, footBottom - 6f, foot.Width + 20f, 6f);
+        sprite.RoundedRect(shadow, 3f, Palette.Shadow)
+            .RoundedRect(foot, 8f, look.Shade)
+            .RoundedRect(new Rect(foot.X + 6f, foot.Y + 4f, foot.Width - 12f, 6f), 3f, look.Frame)
+            .RoundedRectOutline(foot, 8f, Palette.Outline, 5f);
         Limbs(sprite, look, Px(CatapultGeometry.Foot), Px(CatapultGeometry.Fork), Px(CatapultGeometry.BackTip));
         Wrap(sprite, look, CatapultGeometry.BackTip);
         return sprite.Build();
@@ -51,15 +57,15 @@ public static class CatapultSprites
         for (int i = 1; i < points.Length; i++)
         {
             sprite.Line(points[i - 1], points[i], Limb, look.Shade)
-                .Line(points[i - 1] + new Vector2(-3f, 0f), points[i] + new Vector2(-3f, 0f), Limb * 0.45f, look.Frame);
+                .Line(points[i - 1] + new Vector2(-5f, 0f), points[i] + new Vector2(-5f, 0f), Limb * 0.45f, look.Frame);
         }
     }
 
     private static void Wrap(SpriteBuilder sprite, CatapultLook look, Vector2 tip)
     {
         var at = Px(tip + new Vector2(0f, -0.1f));
-        var band = new Rect(at.X - 13f, at.Y - 5f, 26f, 10f);
-        sprite.RoundedRect(band, 3f, look.Wrap).RoundedRectOutline(band, 3f, Palette.Outline, 3f);
+        var band = new Rect(at.X - 19f, at.Y - 7f, 38f, 14f);
+        sprite.RoundedRect(band, 4f, look.Wrap).RoundedRectOutline(band, 4f, Palette.Outline, 4f);
     }
 
     private static Vector2 Px(Vector2 world) => new((world.X - Left) * PixelsPerUnit, (Top - world.Y) * PixelsPerUnit);

@@ -18,19 +18,47 @@ internal static class EffectTemplates
 
     public static void Register(GameRuntime runtime, AudioClip boom)
     {
-        runtime.Templates.Register(BoxExplosionPath, new ObjectTemplate("BoxExplosion", root => Build(root, boom, Palette.Wood, 24)));
-        runtime.Templates.Register(TntExplosionPath, new ObjectTemplate("TntExplosion", root => Build(root, boom, Palette.Tnt, 48)));
+        runtime.Templates.Register(BoxExplosionPath, new ObjectTemplate("BoxExplosion", root =>
+        {
+            Build(root, boom, Palette.Wood, 16);
+            var points = root.AddChild("Points");
+            var look = points.AddComponent<SpriteRenderer>();
+            look.Sprite = PointsSprite.Value;
+            look.SortingLayerName = SortingLayers.Effects;
+            look.SortingOrder = 5;
+            points.AddComponent<FloatUp>();
+        }));
+        runtime.Templates.Register(TntExplosionPath, new ObjectTemplate("TntExplosion", root =>
+        {
+            Build(root, boom, Palette.Tnt, 32);
+            root.AddComponent<ShakeOnSpawn>();
+        }));
     }
+
+    /// <summary>The points a crate is worth when it lands, floating up from where it burst.</summary>
+    private static readonly Lazy<Sprite> PointsSprite = new(() => new SpriteBuilder("points-10", 128, 64, 40f)
+        .Text("+10", new System.Numerics.Vector2(66, 35), 48, Palette.Outline, bold: true)
+        .Text("+10", new System.Numerics.Vector2(64, 32), 48, Palette.Coin, bold: true)
+        .Build());
+
+    /// <summary>A splintered plank, the shape of the crate's pieces flying off.</summary>
+    private static readonly Lazy<Sprite> Plank = new(() => new SpriteBuilder("splinter", 32, 12, 64f)
+        .RoundedRect(new Rect(0, 0, 32, 12), 3, Palette.Outline)
+        .RoundedRect(new Rect(2, 2, 28, 8), 2, Color.White)
+        .Build());
 
     private static void Build(GameObject root, AudioClip boom, Color splinters, int count)
     {
         root.AddComponent<AudioSource>();
         root.AddComponent<ExplosionController>().destroyClip = boom;
         AddBurst(root, "Fire", Fire, Smoke, count, speed: new FloatRange(2f, 5f), size: new FloatRange(0.3f, 0.7f), gravity: -0.1f);
-        AddBurst(root, "Splinters", splinters, splinters.WithAlpha(0f), count / 2, speed: new FloatRange(3f, 7f), size: new FloatRange(0.12f, 0.25f), gravity: 1f);
+        var pieces = AddBurst(root, "Splinters", splinters, splinters.WithAlpha(0f), count, speed: new FloatRange(4f, 9f), size: new FloatRange(0.35f, 0.7f), gravity: 1.6f);
+        pieces.Sprite = Plank.Value;
+        pieces.StartLifetime = new FloatRange(0.6f, 1f);
+        pieces.EndSizeFactor = 0.7f;
     }
 
-    private static void AddBurst(GameObject root, string name, Color start, Color end, int count, FloatRange speed, FloatRange size, float gravity)
+    private static ParticleSystem AddBurst(GameObject root, string name, Color start, Color end, int count, FloatRange speed, FloatRange size, float gravity)
     {
         var burst = root.AddChild(name);
         var particles = burst.AddComponent<ParticleSystem>();
@@ -48,5 +76,6 @@ internal static class EffectTemplates
         particles.GravityModifier = gravity;
         particles.MaxParticles = count;
         burst.AddComponent<DestroyParticlesSystem>();
+        return particles;
     }
 }

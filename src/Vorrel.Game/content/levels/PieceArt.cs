@@ -16,6 +16,8 @@ internal sealed class PieceArt
     private static readonly Color Foam = new(255, 255, 255, 170);
     private static readonly Color RayLight = new(255, 244, 170, 150);
     private static readonly Color Steel = Color.FromHex("#B9C3CC");
+    private static readonly Color GrassShade = Color.FromHex("#3E8A30");
+    private static readonly Color GrassLight = Color.FromHex("#8FD870");
 
     private readonly Dictionary<(string Look, int Width, int Height), Sprite> drawn = [];
 
@@ -66,16 +68,27 @@ internal sealed class PieceArt
     private static void DrawCrateIn(SpriteBuilder b, float w, float h, Color wood, Color plank)
     {
         var whole = new Rect(0, 0, w, h);
-        float frame = MathF.Max(4f, w * 0.12f);
-        b.RoundedRect(whole, 4f, wood);
+        float frame = MathF.Max(5f, w * 0.14f);
+        var lit = Color.Lerp(wood, Color.White, 0.22f);
+        var shaded = Color.Lerp(wood, plank, 0.45f);
+        b.Gradient(whole, lit, shaded, cornerRadius: 5f);
         for (float y = h / 4f; y < h - 1f; y += h / 4f)
         {
-            b.Line(new Vector2(frame, y), new Vector2(w - frame, y), 2f, plank);
+            b.Line(new Vector2(frame, y), new Vector2(w - frame, y), 2f, plank.WithAlpha(0.7f));
         }
 
-        b.Line(new Vector2(frame, frame), new Vector2(w - frame, h - frame), frame * 0.8f, plank)
-            .RoundedRectOutline(new Rect(frame / 2f, frame / 2f, w - frame, h - frame), 2f, plank, frame)
-            .RoundedRectOutline(whole, 4f, Palette.Outline, OutlineWidth);
+        b.Line(new Vector2(frame, frame), new Vector2(w - frame, h - frame), frame * 0.9f, plank)
+            .Line(new Vector2(frame, frame - 2f), new Vector2(w - frame, h - frame - 2f), frame * 0.3f, wood)
+            .RoundedRectOutline(new Rect(frame / 2f, frame / 2f, w - frame, h - frame), 3f, plank, frame)
+            .Line(new Vector2(frame, 2f + (frame / 4f)), new Vector2(w - frame, 2f + (frame / 4f)), frame * 0.3f, lit);
+        float nail = MathF.Max(1.5f, frame * 0.16f);
+        foreach (var corner in new[] { new Vector2(frame / 2f, frame / 2f), new Vector2(w - (frame / 2f), frame / 2f),
+            new Vector2(frame / 2f, h - (frame / 2f)), new Vector2(w - (frame / 2f), h - (frame / 2f)) })
+        {
+            b.Circle(corner, nail, Palette.Outline.WithAlpha(0.8f));
+        }
+
+        b.RoundedRectOutline(whole, 5f, Palette.Outline, OutlineWidth);
     }
 
     private static void DrawTnt(SpriteBuilder b, float w, float h)
@@ -95,9 +108,31 @@ internal sealed class PieceArt
     {
         var whole = new Rect(0, 0, w, h);
         float grass = MathF.Min(h * 0.35f, 14f);
-        b.RoundedRect(whole, 6f, Palette.WoodDark)
+        b.Gradient(whole, Color.Lerp(Palette.WoodDark, Palette.Wood, 0.35f), Color.Lerp(Palette.WoodDark, Palette.Outline, 0.3f), cornerRadius: 6f);
+        if (w > h)
+        {
+            for (float x = 18f; x < w - 8f; x += 26f)
+            {
+                b.Line(new Vector2(x, grass + 2f), new Vector2(x, h - 3f), 2f, Palette.Outline.WithAlpha(0.25f));
+            }
+        }
+        else
+        {
+            for (float y = grass + 24f; y < h - 8f; y += 26f)
+            {
+                b.Line(new Vector2(3f, y), new Vector2(w - 3f, y), 2f, Palette.Outline.WithAlpha(0.25f));
+            }
+        }
+
+        b.RoundedRect(new Rect(0, 0, w, grass + 3f), 6f, GrassShade)
             .RoundedRect(new Rect(0, 0, w, grass), 6f, Palette.Grass)
-            .RoundedRectOutline(whole, 6f, Palette.Outline, OutlineWidth);
+            .Line(new Vector2(6f, 3f), new Vector2(w - 6f, 3f), 2f, GrassLight);
+        for (float x = 7f; x < w - 4f; x += 12f)
+        {
+            b.Circle(new Vector2(x, grass + 1f), 3.5f, GrassShade);
+        }
+
+        b.RoundedRectOutline(whole, 6f, Palette.Outline, OutlineWidth);
     }
 
     private static void DrawWater(SpriteBuilder b, float w, float h, float phase)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Vorrel.Game.Catapult.Pages;
 using Vorrel.Game.Content.Art;
 using Vorrel.Game.Content.Ui;
+using Vorrel.Game.State;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content.Screens;
@@ -35,6 +36,7 @@ public static class LevelsScreens
 
         var popups = UiKit.Canvas(scene, "PopupCanvas", sortOrder: 10);
         var resetPopup = AddResetPopup(popups, levels, source);
+        levels.levelsDamagedPopup = AddDamagedPopup(popups, levels);
         AddHeader(canvas, page, levels, source, resetPopup);
         int count = LevelPages.LevelCount(page);
         int columns = count == 24 ? 8 : 6;
@@ -106,6 +108,19 @@ public static class LevelsScreens
         }
 
         return panel.GameObject;
+    }
+
+    private static GameObject AddDamagedPopup(GameObject canvas, LevelsUIManager levels)
+    {
+        var parts = UiPopups.Create(canvas, "LevelsDamagedPopup", "Levels Unreadable", new Vector2(720, 380), onClose: null);
+        var text = UiKit.Label(parts.Body, "Message", PlayerNotices.LevelsUnreadable, TypeSize.Small, UiKit.Top, new Vector2(0, 80),
+            new Vector2(660, 150));
+        text.Wrap = true;
+        UiButtons.Text(parts.Body, "StartLevelsOverButton", "Start the levels over", ButtonStyle.Danger, UiIcon.Replay, UiKit.Bottom,
+            new Vector2(-120, -50), new Vector2(360, 72), levels.StartLevelsOver);
+        UiButtons.Round(parts.Body, "DamagedHomeButton", UiIcon.Home, ButtonStyle.Primary, UiKit.Bottom, new Vector2(170, -50), 72f,
+            levels.HomeSceneButton);
+        return parts.Root;
     }
 
     private static GameObject AddResetPopup(GameObject canvas, LevelsUIManager levels, AudioSource source)

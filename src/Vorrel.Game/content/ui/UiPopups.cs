@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrel.Game.Content.Art;
+using Vorrel.Game.Platform;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content.Ui;
@@ -8,6 +9,7 @@ namespace Vorrel.Game.Content.Ui;
 public static class UiPopups
 {
     private const float TitleHeight = 72f;
+    private const float BannerMargin = 8f;
 
     /// <summary>
     /// Builds a hidden popup centred on the canvas; <paramref name="onClose"/> runs for the close button and
@@ -32,6 +34,21 @@ public static class UiPopups
             new Vector2(size.X - 40f, size.Y - TitleHeight - 20f));
         root.SetActive(false);
         return new PopupParts(popup, body, titleLabel, close);
+    }
+
+    /// <summary>
+    /// Moves a tall popup's card down so that its title bar clears the banner strip, keeping its bottom on the
+    /// screen; a card short enough to lie below the strip when centred stays centred.
+    /// </summary>
+    public static void KeepBelowBanner(PopupParts parts)
+    {
+        var card = parts.Root.FindOrThrow("Card").Require<UiRect>();
+        float centredTop = (BannerStrip.ReferenceScreen.Y - card.SizeDelta.Y) / 2f;
+        float clearTop = BannerStrip.Pixels.Bottom + BannerMargin;
+        if (centredTop < clearTop)
+        {
+            card.AnchoredPosition = new Vector2(card.AnchoredPosition.X, clearTop - centredTop);
+        }
     }
 
     /// <summary>A popup holding one wrapped message line, for notices such as "no network".</summary>

@@ -31,7 +31,7 @@ public sealed class LevelSetupTests
         Assert.Equal(multiplier, GameConstants.BALL_NUMBER);
         var image = play.Driver.Find<Image>("mainBallImage");
         Assert.Equal(new Vector2(scale, scale), image.Transform.LocalScale);
-        Assert.Equal("hud-" + ball, image.Sprite!.Name);
+        Assert.Equal(ball, image.Sprite!.Name);
         play.Driver.Frames(1);
         Assert.Equal("x" + multiplier + " 0", play.Text("score"));
     }

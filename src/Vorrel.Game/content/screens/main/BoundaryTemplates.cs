@@ -16,6 +16,7 @@ public static class BoundaryTemplates
     public const string BottomPath = "Vorrel/Boundaries/Bottom";
 
     private const float Thickness = 0.6f;
+    private const int FloorOrder = 50;
     private const float FloorDepth = 20f;
     private const float FloorWidth = 160f;
     private const float FloorCentreRight = 16f;
@@ -25,8 +26,11 @@ public static class BoundaryTemplates
         runtime.Templates.Register(LeftPath, Wall("LeftBoundry", "BorderSide", new Vector2(Thickness, 80f)));
         runtime.Templates.Register(UpperPath, Wall("UpperBoundry", "BorderTop", new Vector2(120f, Thickness)));
         runtime.Templates.Register(RightPath, Wall("RightBoundry", "BorderSide", new Vector2(Thickness, 80f)));
-        runtime.Templates.Register(BottomPath, new ObjectTemplate("BottomBoundry", BuildFloor));
+        runtime.Templates.Register(BottomPath, Floor(LevelThemes.Meadow));
     }
+
+    /// <summary>The floor in the looks of <paramref name="theme"/>; the same body in every world.</summary>
+    public static ObjectTemplate Floor(LevelTheme theme) => new("BottomBoundry", root => BuildFloor(root, theme));
 
     private static ObjectTemplate Wall(string name, string tag, Vector2 size) => new(name, root =>
     {
@@ -34,7 +38,7 @@ public static class BoundaryTemplates
         root.AddComponent<BoxCollider>().Size = size;
     });
 
-    private static void BuildFloor(GameObject root)
+    private static void BuildFloor(GameObject root, LevelTheme theme)
     {
         root.Tag = "Floor";
         var collider = root.AddComponent<BoxCollider>();
@@ -45,8 +49,10 @@ public static class BoundaryTemplates
         var look = root.AddChild("FloorLook");
         look.Transform.LocalPosition = new Vector2(FloorCentreRight, 0f);
         var renderer = look.AddComponent<SpriteRenderer>();
-        renderer.Sprite = LevelScenery.Floor.Value;
-        renderer.SortingLayerName = SortingLayers.Background;
-        renderer.SortingOrder = 10;
+        renderer.Sprite = theme.Floor.Value;
+        // In front of the pieces: whatever reaches below the surface (a catapult's stem where its ball rests
+        // low) is planted in the ground rather than drawn over it.
+        renderer.SortingLayerName = SortingLayers.Foreground;
+        renderer.SortingOrder = FloorOrder;
     }
 }

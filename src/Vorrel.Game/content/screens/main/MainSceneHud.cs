@@ -18,7 +18,7 @@ public static class MainSceneHud
         loader.levelNumberText = UiKit.Figure(levelBadge, "levelNumberText", "1", TypeSize.Body, UiKit.Center, new Vector2(34f, 0f), new Vector2(60f, 40f));
 
         // The top centre belongs to the banner, so the score sits under the level badge.
-        var scorePanel = UiKit.Panel(canvas, "ScorePanel", UiKit.TopLeft, new Vector2(150f, 124f), new Vector2(240f, 56f), Palette.Ink.WithAlpha(0.55f), shadow: false).GameObject;
+        var scorePanel = UiKit.Panel(canvas, "ScorePanel", UiKit.TopLeft, new Vector2(150f, 124f), new Vector2(240f, 56f), Palette.HudPill, shadow: false).GameObject;
         loader.score = UiKit.Figure(scorePanel, "score", "x1 0", TypeSize.Body, UiKit.Center, Vector2.Zero, new Vector2(224f, 48f), Color.White);
         loader.oldScoreValue = UiKit.Label(canvas, "oldScoreValue", string.Empty, TypeSize.Small, UiKit.TopLeft, new Vector2(150f, 170f), new Vector2(240f, 28f));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Game.Catapult.Level;
 using Vorrel.Game.Content.Ui;
+using Vorrel.Game.State;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content.Screens.Main;
@@ -35,6 +36,14 @@ public static class MainScenePopups
             "No internet connection. Please check your network and try again.", loader.CloseNetworkNotAvailablePopUp).Root;
         loader.adsManagerErrorPopUp = UiPopups.Message(canvas, "adsManagerErrorPopUp", "Video Unavailable",
             "The video could not be loaded. Please try again later.", loader.CloseAdsManagerErrorPopUp).Root;
+
+        var damaged = UiPopups.Create(canvas, "LevelsDamagedPopup", "Levels Unreadable", new Vector2(700f, 420f), onClose: null);
+        var text = UiKit.Label(damaged.Body, "Message", PlayerNotices.LevelsUnreadable, TypeSize.Small, UiKit.Top, new Vector2(0f, 80f),
+            new Vector2(640f, 150f));
+        text.Wrap = true;
+        UiButtons.Text(damaged.Body, "LevelsDamagedButton", "Levels", ButtonStyle.Primary, UiIcon.Levels, UiKit.Bottom,
+            new Vector2(0f, -50f), new Vector2(240f, 68f), loader.LevelsDamagedButton);
+        loader.levelsDamagedPopup = damaged.Root;
     }
 
     private static void BuildPause(GameObject canvas, LevelLoader loader, PauseScript pause)

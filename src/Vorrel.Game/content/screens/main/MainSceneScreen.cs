@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vorrel.Game.Ads;
 using Vorrel.Game.Catapult.Level;
+using Vorrel.Game.Platform;
+using Vorrel.Game.State;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Content.Screens.Main;
@@ -28,10 +30,13 @@ public static class MainSceneScreen
         camera.OrthographicSize = DefaultCameraSize;
         scene.Physics.Gravity = new Vector2(0f, -9.81f);
 
+        var theme = LevelThemes.For(new PrefabsManager(scene.Runtime.Services.Get<IPreferenceStore>()).GetLevel());
         var background = scene.CreateObject("Background");
         var sky = background.AddComponent<SpriteRenderer>();
-        sky.Sprite = LevelScenery.Sky.Value;
+        sky.Sprite = theme.Sky.Value;
         sky.SortingLayerName = SortingLayers.Background;
+        ParallaxDrift.Add(background, "Hills", theme.Hills.Value, order: 1, speed: 0.12f);
+        ParallaxDrift.Add(background, "Clouds", theme.Clouds.Value, order: 2, speed: 0.45f);
 
         var loaderObject = scene.CreateObject("LevelLoader");
         loaderObject.AddComponent<AudioSource>();
@@ -44,9 +49,9 @@ public static class MainSceneScreen
         loader.leftBoundry = Template(scene, BoundaryTemplates.LeftPath);
         loader.upperBoundry = Template(scene, BoundaryTemplates.UpperPath);
         loader.rightBoundry = Template(scene, BoundaryTemplates.RightPath);
-        loader.bottomBoundry = Template(scene, BoundaryTemplates.BottomPath);
+        loader.bottomBoundry = BoundaryTemplates.Floor(theme);
         loader.buttonClickClip = GameAudio.Get(GameSounds.Click);
-        loader.levelPassedClip = GameAudio.Get(GameSounds.Fanfare);
+        loader.levelPassedClip = GameAudio.Get(GameSounds.LevelEnd);
         loader.fireworksClip = GameAudio.Get(GameSounds.Boom);
         loader.rocketSwiranClip = GameAudio.Get(GameSounds.Whoosh);
 

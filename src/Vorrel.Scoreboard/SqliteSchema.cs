@@ -4,11 +4,12 @@ namespace Vorrel.Scoreboard;
 /// The table and its indexes. Each board member has an index on (member, sort_key), so a board's first
 /// rows are read straight off the index in the ordering rule's order, ties broken by key.
 /// </summary>
-internal static class StoreSchema
+internal static class SqliteSchema
 {
     public const string Sql = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+        -- An acknowledged write must outlive a power loss, not only a crash of the server.
+        PRAGMA synchronous = FULL;
         CREATE TABLE IF NOT EXISTS users (
             id TEXT NOT NULL PRIMARY KEY,
             sort_key BLOB NOT NULL UNIQUE,

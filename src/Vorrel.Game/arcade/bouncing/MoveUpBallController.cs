@@ -1,0 +1,224 @@
+using System.Numerics;
+using Vorrel.Game.Ads;
+using Vorrel.Game.State;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.Arcade.Bouncing;
+
+/// <summary>
+/// The Bouncing Ball run on the ball, in portrait: each distinct stand bounced on counts, the score is the
+/// task level times the stands, and touching an enemy ends the run at once.
+/// </summary>
+public sealed partial class MoveUpBallController : ArcadeRunController
+{
+    public const string MainScreen = "MoveUpMainScene";
+
+    public static readonly ArcadeRunRules MoveUpRules = new()
+    {
+        MainScreen = MainScreen,
+        HomeScreen = "HomeScene4",
+        RestartScreen = "MoveUpTapScene",
+        CountdownStart = 3,
+        FreshSaveMePrice = 100,
+        InterstitialAbove = 10,
+        InterstitialOdds = 8,
+        DoubleCoinsFrom = 0,
+        TotalCoinsPrefix = "Total Coins : ",
+        DisablesColliderAtGameOver = false,
+        LevelKey = PreferenceKeys.BbLevel,
+        TargetPerLevel = 50,
+        GiftPerLevel = 150,
+    };
+
+    public Label standsCountValue = null!;
+    public Label scoreValue = null!;
+    public GameObject levelTaskPopUp = null!;
+    public Label gameOverScore = null!;
+    public Label gameOverHighScore = null!;
+    public Label gameOverCoins = null!;
+
+    private int standsCount;
+
+    public MoveUpBallController()
+        : base(MoveUpRules)
+    {
+    }
+
+    protected override int RunCoins
+    {
+        get => MoveUpGameController.COINS;
+        set => MoveUpGameController.COINS = value;
+    }
+
+    protected override int SaveMePrice
+    {
+        get => MoveUpGameController.START_GAME_COINS;
+        set => MoveUpGameController.START_GAME_COINS = value;
+    }
+
+    protected override int RunCount => MoveUpGameController.STANDS_COUNT;
+
+    protected override Label GameOverCoinsLabel => gameOverCoins;
+
+    protected override bool WatchesVideoEachPhysicsStep => true;
+
+    protected override void OnCreate()
+    {
+        Runtime.Screen.Orientation = Orientation.Portrait;
+        rb2d = GameObject.GetComponent<Rigidbody>();
+        musicSource = GameObject.GetComponent<AudioSource>();
+        if (!GameConstants.IS_AUDIO_ENABLED)
+        {
+            musicSource?.Stop();
+        }
+
+        base.OnCreate();
+    }
+
+    protected override void OnRunStarted() => MoveUpGameController.RESTARTING_GAME = false;
+
+    /// <summary>The first bounce on a stand: one more stand, and the score recomputed from the task level.</summary>
+    public void CountStand() => CountStand(level);
+
+    /// <summary>One more stand in the run, scored at <paramref name="taskLevel"/>: the score is recomputed, not added to.</summary>
+    public static void CountStand(int taskLevel)
+    {
+        MoveUpGameController.STANDS_COUNT++;
+        MoveUpGameController.SCORE = taskLevel * MoveUpGameController.STANDS_COUNT;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        FollowFingerPress();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        base.OnPhysicsStep();
+        if (!isDead && MoveUpGameController.STANDS_COUNT > standsCount)
+        {
+            standsCount = MoveUpGameController.STANDS_COUNT;
+            standsCountValue.Text = ArcadeText.Number(standsCount);
+            scoreValue.Text = ArcadeText.Number(MoveUpGameController.SCORE);
+            CheckTask(standsCount);
+        }
+
+        if (!isDead)
+        {
+            Steer();
+        }
+    }
+
+    public override void OnCollisionBegin(Collision collision)
+    {
+        if (collision.Tag == "Enemy")
+        {
+            SaveMePopup();
+        }
+    }
+
+    protected override void OnBallTrigger(Collision collision)
+    {
+        if (collision.Tag == "Enemy")
+        {
+            SaveMePopup();
+        }
+    }
+
+    protected override bool BeforeSaveMePopup()
+    {
+        if (isDead)
+        {
+            return false;
+        }
+
+        ADManager.instance?.DisplayBannerAd();
+        if (rb2d is not null)
+        {
+            rb2d.Velocity = Vector2.Zero;
+        }
+
+        isDead = true;
+        GameConstantsController.GAME_OVER = true;
+        return true;
+    }
+
+    protected override void ResetRunFigures()
+    {
+        MoveUpGameController.STANDS_COUNT = 0;
+        MoveUpGameController.SCORE = 0;
+        MoveUpGameController.COINS = 0;
+        MoveUpGameController.LAST_DESTROYED_STAND_POSITION = 0;
+    }
+
+    protected override void ResetContinuedRun() => MoveUpGameController.LAST_DESTROYED_STAND_POSITION = 0;
+
+    protected override void ShowRunCounters()
+    {
+        standsCount = MoveUpGameController.STANDS_COUNT;
+        standsCountValue.Text = ArcadeText.Number(standsCount);
+        scoreValue.Text = ArcadeText.Number(MoveUpGameController.SCORE);
+    }
+
+    protected override bool IsTaskComplete(int count) => count >= target;
+
+    protected override string TaskText(bool afterCompletion) =>
+        "Level " + ArcadeText.Number(level) + ": Jump on " + ArcadeText.Number(target) + " stands";
+
+    protected override void ShowTaskAtLoad(bool freshRun)
+    {
+        if (freshRun)
+        {
+            ShowTaskPopup();
+        }
+    }
+
+    public override void CloseLevelCompletedPopUp()
+    {
+        levelCompletedPopUp.SetActive(false);
+        ShowTaskPopup();
+    }
+
+    public void CloseLevelTaskValue()
+    {
+        levelTaskPopUp.SetActive(false);
+        levelTaskValue.Text = string.Empty;
+    }
+
+    private void ShowTaskPopup()
+    {
+        levelTaskValue.Text = TaskText(afterCompletion: false);
+        levelTaskPopUp.SetActive(true);
+        Invoke(nameof(CloseLevelTaskValue), 5f);
+    }
+
+    protected override void OnPaidContinuation() => MoveUpGameController.RESTARTING_GAME = true;
+
+    protected override void OnCoinsDoubled() => MoveUpGameController.RESTARTING_GAME = true;
+
+    protected override void BeforeGameOverPopup()
+    {
+        if (GameObject.ChildCount > 1)
+        {
+            Scene.Destroy(GameObject.GetChild(1));
+        }
+    }
+
+    protected override void RecordBestScore()
+    {
+        float best = Prefs.GetFloat(PreferenceKeys.MoveUpHighscore, 0f);
+        float score = MoveUpGameController.SCORE;
+        if (best < score)
+        {
+            Prefs.SetFloat(PreferenceKeys.MoveUpHighscore, score);
+            best = score;
+        }
+
+        gameOverHighScore.Text = "Best : " + ArcadeText.Number(best);
+        gameOverScore.Text = ArcadeText.Number(score);
+        gameOverCoins.Text = "Coins : " + ArcadeText.Number(MoveUpGameController.COINS);
+    }
+
+    protected override void BeforeGoingHome() => Runtime.Screen.Orientation = Orientation.Landscape;
+}

@@ -1,0 +1,25 @@
+using Vorrel.Game.Platform;
+using Vorrel.Runtime;
+
+namespace Vorrel.Game.State;
+
+/// <summary>The plain messages that tell the player what happened to their saved progress, and how they are shown.</summary>
+public static class PlayerNotices
+{
+    public const string LevelsUnreadable =
+        "Your level progress could not be read: the levels file is damaged. It is left as it is. " +
+        "The arcade games and the shop work as before; on the level pages you can start the levels over.";
+
+    public const string LevelsUnsaved =
+        "Your level progress could not be saved right now (the disk is full or the file cannot be written). " +
+        "The game keeps it and saves it with the next result the disk takes.";
+
+    public const string LevelsStartedOver = "The levels start over. The damaged file was kept as ";
+
+    /// <summary>Shows <paramref name="message"/> over the screen and writes it to the error log.</summary>
+    public static void Show(Behaviour owner, string message)
+    {
+        owner.Runtime.Log.Error(message);
+        owner.Services.Find<IToast>()?.Show(message);
+    }
+}
