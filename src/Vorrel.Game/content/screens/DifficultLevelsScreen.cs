@@ -24,11 +24,11 @@ public static class DifficultLevelsScreen
         var source = screen.AddComponent<AudioSource>();
         var difficulty = screen.AddComponent<DifficultLevelsScene>();
         difficulty.buttonClickClip = GameAudio.Get(GameSounds.Click);
-        UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Primary, UiKit.TopLeft, new Vector2(60, 60), 80f, () =>
+        UiButtons.OnEscape(UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Primary, UiKit.TopLeft, new Vector2(60, 60), 80f, () =>
         {
             ClickSound.Play(source, difficulty.buttonClickClip);
             scene.Runtime.LoadScreen("HomeScene1");
-        });
+        }));
 
         var easy = Card(canvas, "EasyLevelsButton", -390, Palette.GrassDeep, "Easy", 1, 60, 1, difficulty.EasyLevelsButton);
         var medium = Card(canvas, "MediumLevelsButton", 0, Palette.Primary, "Medium", 61, 174, 2, difficulty.MediumLevelsButton);

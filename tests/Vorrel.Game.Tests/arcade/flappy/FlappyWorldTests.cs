@@ -171,6 +171,18 @@ public sealed class FlappyWorldTests
     }
 
     [Fact]
+    public void With_audio_off_a_flight_a_crash_and_game_over_are_silent()
+    {
+        using var play = new FlappyPlay(before: _ => GameConstants.IS_AUDIO_ENABLED = false);
+        play.Start();
+        var run = play.FlyAndFall(3);
+        Assert.True(run.Taps.Count > 10);
+        play.Driver.Until(() => play.Shown("gameOverPopUp"), 400, "game over");
+
+        Assert.Empty(play.World.Audio.Played);
+    }
+
+    [Fact]
     public void The_game_over_buttons_are_reached_with_tab_and_enter()
     {
         using var play = new FlappyPlay(before: world => world.Scenario.Online = false);

@@ -11,7 +11,7 @@ public static class MainSceneHud
 {
     public static void Build(GameObject canvas, LevelLoader loader, PauseScript pause)
     {
-        UiButtons.Round(canvas, "PauseButton", UiIcon.Pause, ButtonStyle.Secondary, UiKit.TopLeft, new Vector2(64f, 52f), 68f, pause.PauseGame);
+        UiButtons.OnEscape(UiButtons.Round(canvas, "PauseButton", UiIcon.Pause, ButtonStyle.Secondary, UiKit.TopLeft, new Vector2(64f, 52f), 68f, pause.PauseGame));
 
         var levelBadge = UiKit.Panel(canvas, "LevelBadge", UiKit.TopLeft, new Vector2(190f, 52f), new Vector2(160f, 60f), Palette.PanelLight).GameObject;
         UiKit.Label(levelBadge, "LevelCaption", "Level", TypeSize.Small, UiKit.Center, new Vector2(-28f, 0f), new Vector2(70f, 30f));

@@ -11,8 +11,7 @@ public static class ShopChrome
     public static readonly Vector2 DetailsOffset = new(-300f, 290f);
     public static readonly Vector2 DetailsSize = new(520f, 300f);
 
-    public static void Home(GameObject canvas, Action onClick) =>
-        UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Secondary, UiKit.TopLeft, new Vector2(56f, 56f), 76f, onClick);
+    public static void Home(GameObject canvas, Action onClick) => UiButtons.OnEscape(UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Secondary, UiKit.TopLeft, new Vector2(56f, 56f), 76f, onClick));
 
     public static Label Coins(GameObject canvas) => CoinCounter.Create(canvas, "totalCoinsValue", UiKit.TopLeft, new Vector2(230f, 56f));
 
