@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
@@ -30,32 +28,5 @@ internal static class FontFiles
         return File.Exists(known) ? known : null;
     }
 
-    private static string? AskFontconfig(string pattern)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(pattern);
-            using var process = Process.Start(start);
-            if (process is null)
-            {
-                return null;
-            }
-
-            string output = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit();
-            return process.ExitCode == 0 && output.Length > 0 ? output : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
-    }
+    private static string? AskFontconfig(string pattern) => Fontconfig.Run("fc-match", "-f", "%{file}", pattern);
 }

@@ -23,6 +23,9 @@ internal sealed unsafe class FontLibrary : IDisposable
     private byte[]? boldFile;
     private Task<bool>? reading;
 
+    /// <summary>System fonts for the characters DejaVu Sans is not loaded with.</summary>
+    public FallbackFonts Fallback { get; } = new();
+
     /// <summary>
     /// Starts finding and reading the font files on a worker thread (asking fontconfig takes a while), so it
     /// can overlap the window opening; it touches no raylib state.
@@ -99,6 +102,7 @@ internal sealed unsafe class FontLibrary : IDisposable
 
         regular.Clear();
         bold.Clear();
+        Fallback.Clear();
     }
 
     public void Dispose() => Clear();

@@ -37,17 +37,17 @@ public sealed partial class PhysicsWorld
 
     internal World World { get; }
 
-    /// <summary>Stops or restores collisions between two colliders, from their next contact on.</summary>
+    /// <summary>
+    /// Stops or restores collisions between two colliders from the next step on, even when their shapes are
+    /// already close: the engine keeps a contact once made, so <paramref name="a"/>'s shape is made anew.
+    /// </summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
         long key = ContactPair.KeyOf(a, b);
-        if (ignore)
+        bool changed = ignore ? ignoredPairs.Add(key) : ignoredPairs.Remove(key);
+        if (changed)
         {
-            ignoredPairs.Add(key);
-        }
-        else
-        {
-            ignoredPairs.Remove(key);
+            a.RebuildFixture();
         }
     }
 

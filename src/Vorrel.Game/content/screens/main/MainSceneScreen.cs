@@ -51,7 +51,7 @@ public static class MainSceneScreen
         loader.rightBoundry = Template(scene, BoundaryTemplates.RightPath);
         loader.bottomBoundry = BoundaryTemplates.Floor(theme);
         loader.buttonClickClip = GameAudio.Get(GameSounds.Click);
-        loader.levelPassedClip = GameAudio.Get(GameSounds.Fanfare);
+        loader.levelPassedClip = GameAudio.Get(GameSounds.LevelEnd);
         loader.fireworksClip = GameAudio.Get(GameSounds.Boom);
         loader.rocketSwiranClip = GameAudio.Get(GameSounds.Whoosh);
 
