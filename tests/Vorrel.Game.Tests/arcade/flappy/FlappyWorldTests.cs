@@ -170,6 +170,38 @@ public sealed class FlappyWorldTests
         Assert.Equal(1f, play.Game().Time.TimeScale);
     }
 
+    [Fact]
+    public void With_audio_off_a_flight_a_crash_and_game_over_are_silent()
+    {
+        using var play = new FlappyPlay(before: _ => GameConstants.IS_AUDIO_ENABLED = false);
+        play.Start();
+        var run = play.FlyAndFall(3);
+        Assert.True(run.Taps.Count > 10);
+        play.Driver.Until(() => play.Shown("gameOverPopUp"), 400, "game over");
+
+        Assert.Empty(play.World.Audio.Played);
+    }
+
+    [Fact]
+    public void The_game_over_buttons_are_reached_with_tab_and_enter()
+    {
+        using var play = new FlappyPlay(before: world => world.Scenario.Online = false);
+        play.Start();
+        play.Driver.Until(() => play.Shown("saveMePopup"), 200, "the save-me popup");
+        play.Driver.Until(() => play.Shown("gameOverPopUp"), 300, "game over");
+        var ui = play.Game().Interface;
+        for (int tab = 0; tab < 6 && ui.Focused?.GameObject.Name != "RestartButton"; tab++)
+        {
+            play.Driver.KeyPress(Key.Tab);
+        }
+
+        Assert.Equal("RestartButton", ui.Focused?.GameObject.Name);
+        play.Driver.KeyPress(Key.Enter);
+        play.Driver.Frames(1);
+        Assert.False(play.Bird.IsDead, "a fresh run started");
+        Assert.False(GameConstantsController.GAME_OVER);
+    }
+
     private static void SetCoin(GameObject column, bool shown)
     {
         var coin = column.GetChild(FlappyColumnPool.CoinChild).Require<CoinController>();

@@ -139,19 +139,20 @@ internal static class FlappyArt
         var near = Color.FromHex("#84CC6C");
         for (int i = 0; i < 8; i++)
         {
-            float x = (i + 0.5f) * w / 8f;
-            b.Circle(new Vector2(x, h + 40f), 95f + (i % 3 * 18f), far);
+            WrappedCircle(b, w, new Vector2((i + 0.5f) * w / 8f, h + 40f), 95f + (i % 4 * 14f), far);
         }
 
         for (int i = 0; i < 6; i++)
         {
-            float x = i * w / 6f;
-            b.Circle(new Vector2(x, h + 70f), 100f + (i % 2 * 20f), near);
+            WrappedCircle(b, w, new Vector2(i * w / 6f, h + 70f), 100f + (i % 2 * 20f), near);
         }
 
-        b.Circle(new Vector2(w, h + 70f), 100f, near);
         return b.Build();
     }
+
+    /// <summary>A circle drawn again one strip-width left and right, so what crosses an edge continues on the next piece.</summary>
+    private static void WrappedCircle(SpriteBuilder b, int width, Vector2 at, float radius, Color color) =>
+        b.Circle(at - new Vector2(width, 0f), radius, color).Circle(at, radius, color).Circle(at + new Vector2(width, 0f), radius, color);
 
     private static Sprite BuildClouds()
     {
@@ -162,7 +163,7 @@ internal static class FlappyArt
         float[] ys = [40f, 72f, 30f, 64f];
         for (int i = 0; i < xs.Length; i++)
         {
-            CloudShape(b, new Vector2(xs[i], ys[i]), 0.55f + (i % 2 * 0.2f), 0.75f);
+            CloudShape(b, new Vector2(xs[i], ys[i]), 0.55f + (i % 2 * 0.2f));
         }
 
         return b.Build();
@@ -173,18 +174,22 @@ internal static class FlappyArt
         const int w = 200;
         const int h = 100;
         var b = new SpriteBuilder(name, w, h, 64f);
-        CloudShape(b, new Vector2(w / 2f, 50f), scale, 0.95f);
+        CloudShape(b, new Vector2(w / 2f, 50f), scale);
         return b.Build();
     }
 
-    private static void CloudShape(SpriteBuilder b, Vector2 at, float scale, float alpha)
+    /// <summary>A puffy cloud: a pale blue underside with the white body drawn over it, solid so overlaps never grey.</summary>
+    private static void CloudShape(SpriteBuilder b, Vector2 at, float scale)
     {
-        var white = Color.White.WithAlpha(alpha);
-        b.Circle(at, 34 * scale, white)
-            .Circle(at + (new Vector2(-38, 12) * scale), 26 * scale, white)
-            .Circle(at + (new Vector2(40, 10) * scale), 28 * scale, white)
-            .RoundedRect(new Rect(at.X - (62 * scale), at.Y + (4 * scale), 124 * scale, 32 * scale), 16 * scale, white);
+        Puffs(b, at + new Vector2(0f, 5f * scale), scale, Color.FromHex("#D6ECFA"));
+        Puffs(b, at, scale, Color.White);
     }
+
+    private static void Puffs(SpriteBuilder b, Vector2 at, float scale, Color color) =>
+        b.Circle(at, 34 * scale, color)
+            .Circle(at + (new Vector2(-38, 12) * scale), 26 * scale, color)
+            .Circle(at + (new Vector2(40, 10) * scale), 28 * scale, color)
+            .RoundedRect(new Rect(at.X - (62 * scale), at.Y + (4 * scale), 124 * scale, 32 * scale), 16 * scale, color);
 
     /// <summary>Grass over earth, <see cref="GroundLength"/> wide, its top edge the pivot.</summary>
     private static Sprite BuildGround()

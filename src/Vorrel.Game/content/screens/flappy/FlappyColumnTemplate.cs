@@ -25,7 +25,9 @@ internal static class FlappyColumnTemplate
         Pillar(root, "UpperPillar", pillarOffset, firstColour: 0);
         Pillar(root, "LowerPillar", -pillarOffset, firstColour: 2);
 
-        Dress(Pickup(root, "Coin", FlappyArt.Coin.Value).AddComponent<CoinController>());
+        var coin = Pickup(root, "Coin", FlappyArt.Coin.Value);
+        coin.Require<Animator>().SpinSpeed = 120f;
+        Dress(coin.AddComponent<CoinController>());
 
         var passSound = root.AddChild("PassSound");
         passSound.AddComponent<AudioSource>();

@@ -11,7 +11,7 @@ namespace Vorrel.Game.Content.Screens.Flappy;
 internal static class FlappyEffects
 {
     private static readonly ObjectTemplate[] BoxBursts =
-        [.. FlappyArt.BoxColors.Select((color, i) => new ObjectTemplate("BoxBurst" + i, root => Burst(root, color, color.WithAlpha(0f), 14, 5.5f, 0.4f, 2.5f)))];
+        [.. FlappyArt.BoxColors.Select((color, i) => new ObjectTemplate("BoxBurst" + i, root => Burst(root, color, color.WithAlpha(0f), 18, 6.5f, 0.55f, 2.5f)))];
 
     public static readonly ObjectTemplate JumpPuff = new("JumpPuff", root =>
     {

@@ -16,7 +16,7 @@ internal static class FlappyScenery
     private const float HillLayerSpeed = -1.2f;
 
     /// <summary>Where the moon's and the loose clouds' local heights are measured from, so they sit high in this view.</summary>
-    private static readonly Vector2 SkyAnchor = new(0f, 6f);
+    private static readonly Vector2 SkyAnchor = new(0f, 5f);
 
     public static void Build(Scene scene, bool solid)
     {
