@@ -149,8 +149,17 @@ public sealed class TwoInstanceTests
         var unseen = new HashSet<string>(expected);
         while (unseen.Count > 0 && await stream.NextAsync() is { } next)
         {
+            // One record's "put", or a "patch" of several at "/".
             using JsonDocument data = JsonDocument.Parse(next.Data);
-            unseen.Remove(data.RootElement.GetProperty("path").GetString()!.TrimStart('/'));
+            string path = data.RootElement.GetProperty("path").GetString()!;
+            if (path == "/")
+            {
+                unseen.ExceptWith(data.RootElement.GetProperty("data").EnumerateObject().Select(child => child.Name));
+            }
+            else
+            {
+                unseen.Remove(path.TrimStart('/'));
+            }
         }
 
         return unseen;
