@@ -119,4 +119,16 @@ public sealed class LineRunBallTests
         Assert.False(world.Ball.IsDead);
         Assert.Equal(LineRunBallController.Mark.X, world.Ball.Transform.Position.X, 0.01f);
     }
+
+    [Theory]
+    [InlineData("ball5", "ball5")]
+    [InlineData("ball2", "ball2")]
+    [InlineData("bomb", null)]
+    public void The_runner_wears_the_ball_chosen_in_the_shop(string chosen, string? worn)
+    {
+        using var world = new LineRunWorld(game => game.Prefs.SetString(PreferenceKeys.BallPrefab, chosen));
+        var look = world.Driver.Find("Ball").FindOrThrow("Look");
+
+        Assert.Equal(worn, look.ChildCount == 0 ? null : look.GetChild(0).Name);
+    }
 }
