@@ -15,6 +15,20 @@ internal sealed class ChangeBatch
         UsersEvent = BuildUsersEvent(records);
     }
 
+    private ChangeBatch()
+    {
+        Records = [];
+        UsersEvent = [];
+    }
+
+    /// <summary>
+    /// Changes may have been missed (the link to a shared database dropped): every stream sends its whole
+    /// value again, from the table, as after a reconnect.
+    /// </summary>
+    public static ChangeBatch Resync { get; } = new();
+
+    public bool IsResync => ReferenceEquals(this, Resync);
+
     public IReadOnlyList<UserRecord> Records { get; }
 
     /// <summary>A "put" of the one record, or a "patch" of several, relative to "/users".</summary>

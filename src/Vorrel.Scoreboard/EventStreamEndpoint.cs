@@ -54,7 +54,14 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, O
             {
                 while (changes.TryRead(out ChangeBatch? change))
                 {
-                    WriteChange(path, change, pipe);
+                    if (change.IsResync)
+                    {
+                        await WriteSnapshotAsync(path, pipe, stop);
+                    }
+                    else
+                    {
+                        WriteChange(path, change, pipe);
+                    }
                 }
 
                 await pipe.FlushAsync(stop);

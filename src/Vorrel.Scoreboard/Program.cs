@@ -5,6 +5,8 @@ namespace Vorrel.Scoreboard;
 
 internal static class Program
 {
+    private const string DatabaseVariable = "VORREL_DATABASE";
+
     private static async Task<int> Main(string[] args)
     {
         var urls = new Option<string>("--urls")
@@ -14,14 +16,24 @@ internal static class Program
         };
         var dataDirectory = new Option<string>("--data-dir")
         {
-            Description = "The folder that holds the database file",
-            Required = true,
+            Description = "The folder that holds the SQLite database file (without --database)",
+        };
+        var database = new Option<string>("--database")
+        {
+            Description = "Keep the records in PostgreSQL: postgres://user:password@host:5432/name or a connection string "
+                + "(also " + DatabaseVariable + ", which keeps a password off the command line); many instances may share one",
+            DefaultValueFactory = _ => Environment.GetEnvironmentVariable(DatabaseVariable) ?? "",
         };
         var hostNames = new Option<string[]>("--host-name")
         {
             Description = "A name a proxy in front sends in the Host header (the loopback names always work); repeatable",
         };
-        var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory, hostNames };
+        var writesPerAddress = new Option<int>("--writes-per-address")
+        {
+            Description = "Sustained writes a second allowed from one client address (a proxy in front counts as one)",
+            DefaultValueFactory = _ => new ScoreboardOptions().WritesPerSecondPerAddress,
+        };
+        var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory, database, hostNames, writesPerAddress };
         root.SetAction(async (parsed, cancellation) =>
         {
             ScoreboardServer server;
@@ -30,14 +42,21 @@ internal static class Program
                 server = await ScoreboardServer.StartAsync(new ScoreboardOptions
                 {
                     Url = parsed.GetValue(urls)!,
-                    DataDirectory = parsed.GetValue(dataDirectory)!,
+                    DataDirectory = parsed.GetValue(dataDirectory) ?? "",
+                    Database = parsed.GetValue(database) ?? "",
                     HostNames = parsed.GetValue(hostNames) ?? [],
+                    WritesPerSecondPerAddress = parsed.GetValue(writesPerAddress),
                 }, cancellation);
             }
             catch (ArgumentException bad)
             {
                 await Console.Error.WriteLineAsync(bad.Message);
                 return 2;
+            }
+            catch (Exception failure) when (failure is Npgsql.NpgsqlException or InvalidOperationException or IOException)
+            {
+                await Console.Error.WriteLineAsync("The scoreboard could not start: " + failure.Message);
+                return 1;
             }
 
             await using ScoreboardServer running = server;

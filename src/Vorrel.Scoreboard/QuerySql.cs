@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Vorrel.Scoreboard;
 
 /// <summary>
-/// Turns an ordered query on "users" into SQL served from an index. Bounds follow the ordering rule
+/// Turns an ordered query on "users" into SQL served from an index, in the dialect SQLite and PostgreSQL share. Bounds follow the ordering rule
 /// (null, false, true, numbers, strings); the indexed members always hold numbers, so a bound of a lower
 /// type admits every record and one of a higher type admits none.
 /// </summary>
@@ -30,7 +30,7 @@ internal sealed class QuerySql
     public IReadOnlyDictionary<string, object> Parameters { get; }
 
     /// <summary>Rows come back in ascending order, limitToLast included.</summary>
-    public static QuerySql For(DatabasePath path, Query query, string columns)
+    public static QuerySql For(DatabasePath path, Query query)
     {
         if (!path.IsUsers)
         {
@@ -50,24 +50,24 @@ internal sealed class QuerySql
         var conditions = new List<string>();
         if (query.EqualTo is { } equalTo)
         {
-            conditions.Add(Condition(byKey, column, "=", equalTo, "$equal", parameters, admitsLower: false, admitsHigher: false));
+            conditions.Add(Condition(byKey, column, "=", equalTo, "@equal", parameters, admitsLower: false, admitsHigher: false));
         }
 
         if (query.StartAt is { } startAt)
         {
-            conditions.Add(Condition(byKey, column, ">=", startAt, "$start", parameters, admitsLower: true, admitsHigher: false));
+            conditions.Add(Condition(byKey, column, ">=", startAt, "@start", parameters, admitsLower: true, admitsHigher: false));
         }
 
         if (query.EndAt is { } endAt)
         {
-            conditions.Add(Condition(byKey, column, "<=", endAt, "$end", parameters, admitsLower: false, admitsHigher: true));
+            conditions.Add(Condition(byKey, column, "<=", endAt, "@end", parameters, admitsLower: false, admitsHigher: true));
         }
 
         string where = conditions.Count == 0 ? "" : " WHERE " + string.Join(" AND ", conditions);
         string order = byKey ? "sort_key" : column + ", sort_key";
         string sql = query.LimitToLast is { } last
-            ? $"SELECT * FROM (SELECT {columns} FROM users{where} ORDER BY {Descending(order)} LIMIT {last}) ORDER BY {order}"
-            : $"SELECT {columns} FROM users{where} ORDER BY {order}"
+            ? $"SELECT * FROM (SELECT {StoreColumns.List} FROM users{where} ORDER BY {Descending(order)} LIMIT {last}) AS last_rows ORDER BY {order}"
+            : $"SELECT {StoreColumns.List} FROM users{where} ORDER BY {order}"
               + (query.LimitToFirst is { } first ? " LIMIT " + first.ToString(CultureInfo.InvariantCulture) : "");
         return new QuerySql(sql, parameters);
     }
@@ -90,7 +90,7 @@ internal sealed class QuerySql
         if (rank != NumberRank)
         {
             bool admitsAll = rank < NumberRank ? admitsLower : admitsHigher;
-            return admitsAll ? "1" : "0";
+            return admitsAll ? "TRUE" : "FALSE";
         }
 
         parameters[name] = bound.TryGetDouble(out double number)

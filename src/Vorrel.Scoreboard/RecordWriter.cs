@@ -3,18 +3,17 @@ using System.Text.Json.Nodes;
 namespace Vorrel.Scoreboard;
 
 /// <summary>
-/// Applies writes one at a time. A write is checked in full (credential, then the record it would leave)
+/// Applies writes as transactions. A write is checked in full (credential, then the record it would leave)
 /// for every record it touches before anything is stored, so a refused write changes nothing and spends
 /// no write budget.
 /// </summary>
-internal sealed class RecordWriter(UserStore store, ChangeFeed feed, WriteLimits limits) : IDisposable
+internal sealed class RecordWriter(IUserStore store, WriteLimits limits)
 {
-    private readonly SemaphoreSlim gate = new(1, 1);
-
     public async Task WriteAsync(IReadOnlyList<LeafWrite> writes, string? credential, string address,
         CancellationToken cancellation)
     {
-        var byRecord = new Dictionary<string, List<LeafWrite>>();
+        // Records are locked in one order by every writer, so two writes across records cannot deadlock.
+        var byRecord = new SortedDictionary<string, List<LeafWrite>>(StringComparer.Ordinal);
         foreach (LeafWrite write in writes)
         {
             string id = write.Path.RecordId ?? throw DatabaseException.PermissionDenied();
@@ -27,33 +26,36 @@ internal sealed class RecordWriter(UserStore store, ChangeFeed feed, WriteLimits
         }
 
         byte[] presented = CredentialHash.Of(credential) ?? throw DatabaseException.PermissionDenied();
-        await gate.WaitAsync(cancellation);
         try
         {
-            var saved = new List<StoredUser>(byRecord.Count);
-            foreach ((string id, List<LeafWrite> recordWrites) in byRecord)
-            {
-                saved.Add(Apply(id, recordWrites, presented));
-            }
-
-            if (saved.Count > 0)
-            {
-                limits.Admit(address, byRecord.Keys);
-                store.Save(saved);
-                feed.Publish(new ChangeBatch(saved.Select(user => user.Record).ToArray()));
-            }
+            await TryWriteAsync(byRecord, presented, address, cancellation);
         }
-        finally
+        catch (WriteConflictException)
         {
-            gate.Release();
+            // Another instance created the record meanwhile: now it exists, and its credential decides.
+            await TryWriteAsync(byRecord, presented, address, cancellation);
         }
     }
 
-    public void Dispose() => gate.Dispose();
-
-    private StoredUser Apply(string id, List<LeafWrite> writes, byte[] presented)
+    private async Task TryWriteAsync(SortedDictionary<string, List<LeafWrite>> byRecord, byte[] presented, string address,
+        CancellationToken cancellation)
     {
-        StoredUser? current = store.FindForWrite(id);
+        await using IUserWrite transaction = await store.BeginWriteAsync(cancellation);
+        var saved = new List<StoredUser>(byRecord.Count);
+        foreach ((string id, List<LeafWrite> recordWrites) in byRecord)
+        {
+            saved.Add(Apply(id, await transaction.FindAsync(id, cancellation), recordWrites, presented));
+        }
+
+        if (saved.Count > 0)
+        {
+            limits.Admit(address, byRecord.Keys);
+            await transaction.CommitAsync(saved, cancellation);
+        }
+    }
+
+    private static StoredUser Apply(string id, StoredUser? current, List<LeafWrite> writes, byte[] presented)
+    {
         if (current is not null && !CredentialHash.Matches(current.CredentialHash, presented))
         {
             throw DatabaseException.PermissionDenied();

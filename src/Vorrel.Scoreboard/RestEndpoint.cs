@@ -51,6 +51,11 @@ internal sealed partial class RestEndpoint(
             LogRefusal(log, context.Request.Method, rawPath, refusal.Status);
             await WriteErrorAsync(context, refusal.Status, refusal.Message);
         }
+        catch (Exception failure) when (PostgresUserStore.IsUnavailable(failure) && !context.Response.HasStarted)
+        {
+            LogUnavailable(log, context.Request.Method, rawPath, failure.Message);
+            await WriteErrorAsync(context, StatusCodes.Status503ServiceUnavailable, "Service unavailable; try again later");
+        }
         catch (Exception failure) when (failure is not OperationCanceledException && !context.Response.HasStarted)
         {
             LogFailure(log, context.Request.Method, rawPath, failure);
@@ -152,6 +157,9 @@ internal sealed partial class RestEndpoint(
 
     [LoggerMessage(Level = LogLevel.Information, Message = "{Method} {Path} refused with {Status}")]
     private static partial void LogRefusal(ILogger log, string method, string path, int status);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "{Method} {Path} answered 503: the database is unavailable ({Reason})")]
+    private static partial void LogUnavailable(ILogger log, string method, string path, string reason);
 
     [LoggerMessage(Level = LogLevel.Error, Message = "{Method} {Path} failed")]
     private static partial void LogFailure(ILogger log, string method, string path, Exception failure);

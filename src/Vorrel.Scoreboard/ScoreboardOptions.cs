@@ -3,8 +3,14 @@ namespace Vorrel.Scoreboard;
 /// <summary>How a scoreboard server is started.</summary>
 public sealed class ScoreboardOptions
 {
-    /// <summary>The folder that holds the database file; created when missing.</summary>
-    public required string DataDirectory { get; init; }
+    /// <summary>The folder that holds the SQLite database file; created when missing. Unused with <see cref="Database"/>.</summary>
+    public string DataDirectory { get; init; } = "";
+
+    /// <summary>
+    /// A PostgreSQL database (a postgres:// address or a connection string) that keeps the records for
+    /// every instance started on it; empty keeps them in SQLite in <see cref="DataDirectory"/>.
+    /// </summary>
+    public string Database { get; init; } = "";
 
     /// <summary>Where to listen: an http address on a loopback interface; port 0 picks a free port.</summary>
     public string Url { get; init; } = "http://127.0.0.1:0";

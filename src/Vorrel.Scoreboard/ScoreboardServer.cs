@@ -6,19 +6,18 @@ namespace Vorrel.Scoreboard;
 
 /// <summary>
 /// The scoreboard database server: a realtime JSON database REST subset over the "users" records,
-/// stored in SQLite. Start one in-process, read <see cref="Address"/>, and dispose it to stop.
+/// stored in SQLite, or in PostgreSQL shared by many instances. Start one in-process, read
+/// <see cref="Address"/>, and dispose it to stop.
 /// </summary>
 public sealed class ScoreboardServer : IAsyncDisposable
 {
     private readonly WebApplication app;
-    private readonly UserStore store;
     private readonly ChangeFeed feed;
     private int disposed;
 
-    private ScoreboardServer(WebApplication app, UserStore store, ChangeFeed feed, Uri address)
+    private ScoreboardServer(WebApplication app, ChangeFeed feed, Uri address)
     {
         this.app = app;
-        this.store = store;
         this.feed = feed;
         Address = address;
     }
@@ -29,8 +28,8 @@ public sealed class ScoreboardServer : IAsyncDisposable
     public static async Task<ScoreboardServer> StartAsync(ScoreboardOptions options, CancellationToken cancellation = default)
     {
         System.Net.IPEndPoint endpoint = LoopbackAddress.Parse(options.Url);
-        var store = new UserStore(options.DataDirectory);
         var feed = new ChangeFeed();
+        IUserStore? store = null;
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
             ApplicationName = typeof(ScoreboardServer).Assembly.GetName().Name,
@@ -43,7 +42,7 @@ public sealed class ScoreboardServer : IAsyncDisposable
         ConfigureLogging(builder.Logging, options.LoggerProvider);
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
-        builder.Services.AddSingleton(store);
+        builder.Services.AddSingleton(_ => store!);
         builder.Services.AddSingleton(feed);
         builder.Services.AddSingleton<ValueWriter>();
         builder.Services.AddSingleton<RecordWriter>();
@@ -57,21 +56,23 @@ public sealed class ScoreboardServer : IAsyncDisposable
         builder.Services.AddSingleton<RestEndpoint>();
 
         WebApplication app = builder.Build();
-        app.Run(app.Services.GetRequiredService<RestEndpoint>().HandleAsync);
         try
         {
+            store = await OpenStoreAsync(options, feed, app.Logger, cancellation);
+            // Resolved once here, the container owns the store from now on and closes it with the app.
+            app.Services.GetRequiredService<IUserStore>();
+            app.Run(app.Services.GetRequiredService<RestEndpoint>().HandleAsync);
             await app.StartAsync(cancellation);
         }
         catch
         {
             await app.DisposeAsync();
-            store.Dispose();
             throw;
         }
 
         string bound = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>()
             .Addresses.First();
-        var server = new ScoreboardServer(app, store, feed, new Uri(bound + "/"));
+        var server = new ScoreboardServer(app, feed, new Uri(bound + "/"));
         app.Logger.LogInformation("Scoreboard listening on {Address}", server.Address);
         return server;
     }
@@ -93,7 +94,23 @@ public sealed class ScoreboardServer : IAsyncDisposable
         await feed.CompleteAsync();
         await app.StopAsync();
         await app.DisposeAsync();
-        store.Dispose();
+    }
+
+    private static async Task<IUserStore> OpenStoreAsync(ScoreboardOptions options, ChangeFeed feed, ILogger log,
+        CancellationToken cancellation)
+    {
+        if (options.Database.Length > 0)
+        {
+            string connection = PostgresAddress.ToConnectionString(options.Database);
+            return await PostgresUserStore.OpenAsync(connection, feed, log, cancellation);
+        }
+
+        if (options.DataDirectory.Length == 0)
+        {
+            throw new ArgumentException("Either a data folder or a database is needed", nameof(options));
+        }
+
+        return new SqliteUserStore(options.DataDirectory, feed);
     }
 
     private static void ConfigureLogging(ILoggingBuilder logging, ILoggerProvider? provider)

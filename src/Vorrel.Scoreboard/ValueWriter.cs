@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Vorrel.Scoreboard;
 
 /// <summary>Writes the JSON value at a readable location, for plain reads and for a stream's first event.</summary>
-internal sealed class ValueWriter(UserStore store)
+internal sealed class ValueWriter(IUserStore store)
 {
     private const int RecordsPerFlush = 256;
 
@@ -16,7 +16,7 @@ internal sealed class ValueWriter(UserStore store)
             throw DatabaseException.PermissionDenied();
         }
 
-        return query is null ? null : QuerySql.For(path, query, UserStore.QueryColumns);
+        return query is null ? null : QuerySql.For(path, query);
     }
 
     /// <summary>Writes the value; long listings are flushed to the pipe as they go, when there is one.</summary>
@@ -29,7 +29,7 @@ internal sealed class ValueWriter(UserStore store)
         }
         else
         {
-            UserRecord? record = store.Find(path.RecordId!);
+            UserRecord? record = await store.FindAsync(path.RecordId!, cancellation);
             WriteInside(record, path.Segments.AsSpan(2), writer);
         }
 
@@ -53,7 +53,7 @@ internal sealed class ValueWriter(UserStore store)
         CancellationToken cancellation)
     {
         int written = 0;
-        foreach (UserRecord record in store.List(query))
+        await foreach (UserRecord record in store.ListAsync(query, cancellation))
         {
             if (written == 0)
             {

@@ -10,7 +10,7 @@ public class AudioTests
         var sounds = GameSounds.CreateAll();
         float click = Synth.ShortTermLoudness(sounds[GameSounds.Click].Samples);
 
-        Assert.Equal(["boom", "click", "coin", "fanfare", "jump", "knock", "whoosh"], sounds.Keys.Order());
+        Assert.Equal(["boom", "click", "coin", "fanfare", "jump", "knock", "level-end", "whoosh"], sounds.Keys.Order());
         Assert.All(sounds.Values, clip =>
         {
             float peak = 0f;

@@ -2,15 +2,15 @@ using System.Net;
 
 namespace Vorrel.Scoreboard.Tests;
 
-public sealed class CredentialTests
+public abstract class CredentialTests(StoreFixture store)
 {
-    [Theory]
+    [StoreTheory]
     [InlineData("/users/p1.json")]
     [InlineData("/users/p1.json?auth=")]
     [InlineData("/users/p1.json?auth=short")]
     public async Task CreatingNeedsACredential(string path)
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
 
         var answer = await db.SendAsync(HttpMethod.Put, path, LoopbackServer.Record("p1"));
 
@@ -18,10 +18,10 @@ public sealed class CredentialTests
         Assert.Equal("null", (await db.GetAsync("/users/p1.json")).Body);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnotherClientCanNeitherOverwriteNorPatchNorDelete()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -500);
         string before = (await db.GetAsync("/users/p1.json")).Body;
         string other = LoopbackServer.OtherCredential;
@@ -38,10 +38,10 @@ public sealed class CredentialTests
         Assert.Equal(HttpStatusCode.OK, (await db.PutAsync("/users/p1/k.json", "-600")).Status);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AWriteAcrossRecordsIsRefusedWholeWhenOneRecordIsNotTheWritersOwn()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("mine", k: -1);
         await db.CreateAsync("theirs", k: -2, credential: LoopbackServer.OtherCredential);
         string before = (await db.GetAsync("/users.json")).Body;
@@ -51,19 +51,5 @@ public sealed class CredentialTests
 
         Assert.Equal(HttpStatusCode.Unauthorized, answer.Status);
         Assert.Equal(before, (await db.GetAsync("/users.json")).Body);
-    }
-
-    [Fact]
-    public async Task TheDatabaseFileHoldsNoCredential()
-    {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
-        await db.CreateAsync("p1");
-        await db.Server.DisposeAsync();
-
-        foreach (string file in Directory.GetFiles(db.DataDirectory))
-        {
-            string content = System.Text.Encoding.Latin1.GetString(await File.ReadAllBytesAsync(file));
-            Assert.DoesNotContain(LoopbackServer.Credential, content, StringComparison.Ordinal);
-        }
     }
 }

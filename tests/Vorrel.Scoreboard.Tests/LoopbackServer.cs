@@ -4,36 +4,38 @@ using System.Text.Json;
 
 namespace Vorrel.Scoreboard.Tests;
 
-/// <summary>A real server on 127.0.0.1 with a fresh data folder, and a client for it.</summary>
+/// <summary>A real server on 127.0.0.1 with a fresh store of the given kind, and a client for it.</summary>
 internal sealed class LoopbackServer : IAsyncDisposable
 {
     public const string Credential = "credential-of-the-first-player-0001";
     public const string OtherCredential = "credential-of-another-player-0002";
 
-    private LoopbackServer(ScoreboardServer server, string dataDirectory, bool ownsDirectory)
+    private readonly StoreFixture? owner;
+
+    private LoopbackServer(ScoreboardServer server, StoreLocation location, StoreFixture? owner)
     {
         Server = server;
-        DataDirectory = dataDirectory;
-        OwnsDirectory = ownsDirectory;
+        Location = location;
+        this.owner = owner;
         Client = new HttpClient { BaseAddress = server.Address };
     }
 
     public ScoreboardServer Server { get; }
 
-    public string DataDirectory { get; }
+    public StoreLocation Location { get; }
 
     public HttpClient Client { get; }
 
-    private bool OwnsDirectory { get; }
-
-    public static async Task<LoopbackServer> StartAsync(
-        int writesPerSecond = 1000, TimeSpan? keepAlive = null, ILoggerProvider? logger = null, string? dataDirectory = null,
+    /// <summary>Starts a server on a fresh store, or on <paramref name="location"/>, which the caller then keeps.</summary>
+    public static async Task<LoopbackServer> StartAsync(StoreFixture store,
+        int writesPerSecond = 1000, TimeSpan? keepAlive = null, ILoggerProvider? logger = null, StoreLocation? location = null,
         int writesPerRecord = 1000, int orderedStreams = 16, TimeSpan? bodyTimeout = null, string[]? hostNames = null)
     {
-        string directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "vorrel-scoreboard-" + Guid.NewGuid().ToString("N"));
+        StoreLocation where = location ?? await store.CreateAsync();
         ScoreboardServer server = await ScoreboardServer.StartAsync(new ScoreboardOptions
         {
-            DataDirectory = directory,
+            DataDirectory = where.DataDirectory,
+            Database = where.Database,
             WritesPerSecondPerAddress = writesPerSecond,
             WritesPerSecondPerRecord = writesPerRecord,
             OrderedStreamsPerAddress = orderedStreams,
@@ -42,7 +44,7 @@ internal sealed class LoopbackServer : IAsyncDisposable
             KeepAliveInterval = keepAlive ?? TimeSpan.FromSeconds(30),
             LoggerProvider = logger,
         });
-        return new LoopbackServer(server, directory, dataDirectory is null);
+        return new LoopbackServer(server, where, location is null ? store : null);
     }
 
     /// <summary>A complete, valid record for the id.</summary>
@@ -89,9 +91,9 @@ internal sealed class LoopbackServer : IAsyncDisposable
     {
         Client.Dispose();
         await Server.DisposeAsync();
-        if (OwnsDirectory)
+        if (owner is not null)
         {
-            Directory.Delete(DataDirectory, recursive: true);
+            await owner.DeleteAsync(Location);
         }
     }
 }

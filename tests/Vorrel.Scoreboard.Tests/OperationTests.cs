@@ -2,13 +2,13 @@ using System.Net;
 
 namespace Vorrel.Scoreboard.Tests;
 
-public sealed class OperationTests
+public abstract class OperationTests(StoreFixture store)
 {
-    [Fact]
+    [StoreFact]
     public async Task LogsNeverContainCredentials()
     {
         var logger = new CapturingLogger();
-        await using (LoopbackServer db = await LoopbackServer.StartAsync(logger: logger))
+        await using (LoopbackServer db = await LoopbackServer.StartAsync(store, logger: logger))
         {
             await db.CreateAsync("p1");
             await db.PutAsync("/users/p1.json", "{broken", LoopbackServer.Credential);
@@ -23,10 +23,10 @@ public sealed class OperationTests
             || line.Contains(LoopbackServer.OtherCredential, StringComparison.Ordinal));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task WritesFromOneAddressAreRateLimited()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync(writesPerSecond: 2);
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, writesPerSecond: 2);
         await db.CreateAsync("p1", k: -1);
         var answers = new List<HttpStatusCode>();
         for (int i = 2; i <= 8; i++)
@@ -40,10 +40,10 @@ public sealed class OperationTests
         Assert.Equal(HttpStatusCode.OK, (await db.GetAsync("/users.json")).Status);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task RefusedWritesDoNotSpendTheBucketOfRealUploads()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync(writesPerSecond: 2);
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, writesPerSecond: 2);
         await db.CreateAsync("theirs", credential: LoopbackServer.OtherCredential);
         var junk = new List<HttpStatusCode>();
         for (int i = 0; i < 40; i++)
@@ -63,10 +63,10 @@ public sealed class OperationTests
         Assert.Equal(HttpStatusCode.OK, upload.Status);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task WritesToOneRecordAreRateLimitedApartFromOtherRecords()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync(writesPerRecord: 1);
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, writesPerRecord: 1);
         var answers = new List<HttpStatusCode>();
         for (int i = 1; i <= 4; i++)
         {
@@ -78,10 +78,10 @@ public sealed class OperationTests
         Assert.Equal(HttpStatusCode.OK, (await db.PutAsync("/users/p2.json", LoopbackServer.Record("p2"))).Status);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ABodySentTooSlowlyAnswers408AndChangesNothing()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync(bodyTimeout: TimeSpan.FromMilliseconds(300));
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, bodyTimeout: TimeSpan.FromMilliseconds(300));
         string body = LoopbackServer.Record("p1");
         using var client = new System.Net.Sockets.TcpClient();
         await client.ConnectAsync(db.Server.Address.Host, db.Server.Address.Port);
@@ -99,7 +99,7 @@ public sealed class OperationTests
         Assert.Equal("null", (await db.GetAsync("/users.json")).Body);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("evil.example", false)]
     [InlineData("127.0.0.1.evil.example", false)]
     [InlineData("localhost", true)]
@@ -107,7 +107,7 @@ public sealed class OperationTests
     [InlineData("board.example", true)]
     public async Task OnlyTheServersOwnNamesAreAnswered(string host, bool answered)
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync(hostNames: ["board.example"]);
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, hostNames: ["board.example"]);
         await db.CreateAsync("p1");
         using var read = new HttpRequestMessage(HttpMethod.Get, "/users.json");
         read.Headers.Host = host + ":" + db.Server.Address.Port;
@@ -130,7 +130,7 @@ public sealed class OperationTests
         }
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("http://0.0.0.0:0")]
     [InlineData("http://192.168.1.2:0")]
     [InlineData("https://127.0.0.1:0")]
@@ -144,7 +144,7 @@ public sealed class OperationTests
         }));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TheServerReportsTheAddressItBound()
     {
         string directory = Path.Combine(Path.GetTempPath(), "vorrel-scoreboard-" + Guid.NewGuid().ToString("N"));

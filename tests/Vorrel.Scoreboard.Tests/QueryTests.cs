@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Vorrel.Scoreboard.Tests;
 
-public sealed class QueryTests
+public abstract class QueryTests(StoreFixture store)
 {
     // Keys chosen so that ties on k show the key order: integer keys numerically, then the rest by code unit.
     private static readonly (string Id, double K)[] Records =
@@ -10,7 +10,7 @@ public sealed class QueryTests
         ("a", -5000), ("10", -3000), ("9", -3000), ("B", -3000), ("b", -3000), ("z", 0), ("m", 12),
     ];
 
-    [Theory]
+    [StoreTheory]
     [InlineData("", "a,9,10,B,b,z,m")]
     [InlineData("&limitToFirst=2", "a,9")]
     [InlineData("&limitToLast=2", "z,m")]
@@ -38,7 +38,7 @@ public sealed class QueryTests
         Assert.Equal(expected, string.Join(',', LoopbackServer.Keys(answer.Body)));
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("", "9,10,B,a,b,m,z")]
     [InlineData("&startAt=%22B%22&endAt=%22m%22", "B,a,b,m")]
     [InlineData("&limitToLast=2", "m,z")]
@@ -52,7 +52,7 @@ public sealed class QueryTests
         Assert.Equal(expected, string.Join(',', LoopbackServer.Keys(answer.Body)));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task EveryBoardMemberCanBeOrderedBy()
     {
         await using LoopbackServer db = await SeededAsync();
@@ -64,7 +64,7 @@ public sealed class QueryTests
         }
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("/users.json?limitToFirst=2", "orderBy must be defined when other query parameters are defined")]
     [InlineData("/users.json?orderBy=%22n%22", "Index not defined, add \".indexOn\": \"n\", for path \"/users\", to the rules")]
     [InlineData("/users.json?orderBy=%22%24value%22", "Index not defined, add \".indexOn\": \".value\", for path \"/users\", to the rules")]
@@ -96,9 +96,9 @@ public sealed class QueryTests
         }
     }
 
-    private static async Task<LoopbackServer> SeededAsync()
+    private async Task<LoopbackServer> SeededAsync()
     {
-        LoopbackServer db = await LoopbackServer.StartAsync();
+        LoopbackServer db = await LoopbackServer.StartAsync(store);
         foreach ((string id, double k) in Records)
         {
             await db.CreateAsync(id, k);

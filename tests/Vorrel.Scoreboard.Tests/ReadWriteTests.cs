@@ -3,12 +3,12 @@ using System.Text.Json.Nodes;
 
 namespace Vorrel.Scoreboard.Tests;
 
-public sealed class ReadWriteTests
+public abstract class ReadWriteTests(StoreFixture store)
 {
-    [Fact]
+    [StoreFact]
     public async Task PutCreatesTheRecordAndEchoesIt()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         string record = LoopbackServer.Record("p1", k: -3500);
 
         (HttpStatusCode status, string echoed) = await db.PutAsync("/users/p1.json", record);
@@ -20,14 +20,14 @@ public sealed class ReadWriteTests
         Assert.Equal("\"Ann\"", (await db.GetAsync("/users/p1/n.json")).Body);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("/users/nobody.json")]
     [InlineData("/users.json")]
     [InlineData("/users/p1/nothing.json")]
     [InlineData("/users/p1/n/deeper.json")]
     public async Task MissingLocationsReadAsNull(string path)
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         if (path != "/users.json")
         {
             await db.CreateAsync("p1");
@@ -36,10 +36,10 @@ public sealed class ReadWriteTests
         Assert.Equal((HttpStatusCode.OK, "null"), await db.GetAsync(path));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task PatchChangesOnlyTheNamedChildrenIncludingDeeperPaths()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -10);
         await db.CreateAsync("p2", k: -20);
 
@@ -52,20 +52,20 @@ public sealed class ReadWriteTests
         Assert.Equal("-9", (await db.GetAsync("/users/p2/t.json")).Body);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task PutAtAMemberReplacesThatMemberOnly()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1");
 
         Assert.Equal((HttpStatusCode.OK, "-77"), await db.PutAsync("/users/p1/k.json", "-77"));
         Assert.Equal("-77", (await db.GetAsync("/users/p1/k.json")).Body);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task SilentPrintAnswers204WithNoBody()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
 
         var put = await db.PutAsync("/users/p1.json?print=silent", LoopbackServer.Record("p1"));
         var patch = await db.SendAsync(HttpMethod.Patch, LoopbackServer.WithAuth("/users/p1.json?print=silent"), """{"k":-1}""");
@@ -75,10 +75,10 @@ public sealed class ReadWriteTests
         Assert.Equal("-1", (await db.GetAsync("/users/p1/k.json")).Body);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task PostMakesATimeOrderedKeyButARecordCannotNameItInAdvance()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
 
         var post = await db.SendAsync(HttpMethod.Post, LoopbackServer.WithAuth("/users.json"), LoopbackServer.Record("guess"));
 
@@ -86,13 +86,13 @@ public sealed class ReadWriteTests
         Assert.Equal("null", (await db.GetAsync("/users.json")).Body);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("/users/p1.json")]
     [InlineData("/users/p1/n.json")]
     [InlineData("/users/nobody.json")]
     public async Task DeletesAreRefusedAndChangeNothing(string path)
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1");
         string before = (await db.GetAsync("/users.json")).Body;
 
@@ -104,7 +104,7 @@ public sealed class ReadWriteTests
         Assert.Equal(before, (await db.GetAsync("/users.json")).Body);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("GET", "/.json")]
     [InlineData("GET", "/other.json")]
     [InlineData("PUT", "/.json")]
@@ -112,7 +112,7 @@ public sealed class ReadWriteTests
     [InlineData("PUT", "/other/p1.json")]
     public async Task OnlyUsersIsReadableAndOnlyRecordsAreWritable(string method, string path)
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         string body = $$"""{"p1":{{LoopbackServer.Record("p1")}}}""";
 
         var answer = await db.SendAsync(new HttpMethod(method), LoopbackServer.WithAuth(path), method == "GET" ? null : body);
@@ -121,26 +121,58 @@ public sealed class ReadWriteTests
         Assert.Equal("null", (await db.GetAsync("/users.json")).Body);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task HealthPageAnswers200()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
 
         Assert.Equal(HttpStatusCode.OK, (await db.GetAsync("/health")).Status);
     }
 
-    [Fact]
+    [StoreFact]
+    public async Task ConcurrentWritesAreEachStoredAndStreamedWhileRefusedOnesAmongThemChangeNothing()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
+        await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
+        await stream.NextAsync();
+        await db.CreateAsync("theirs", k: -1, credential: LoopbackServer.OtherCredential);
+        await stream.NextAsync();
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 80).Select(i => i % 4 == 3
+            ? db.PutAsync("/users/theirs/k.json", $"-{i}")
+            : db.PutAsync($"/users/p{i}.json", LoopbackServer.Record($"p{i}", k: -i))));
+        var streamed = new List<string>();
+        while (streamed.Distinct().Count() < 60 && await stream.NextAsync() is { } next)
+        {
+            // One record's "put", or a "patch" of several at "/".
+            using var data = System.Text.Json.JsonDocument.Parse(next.Data);
+            string path = data.RootElement.GetProperty("path").GetString()!;
+            streamed.AddRange(path == "/"
+                ? data.RootElement.GetProperty("data").EnumerateObject().Select(child => "/" + child.Name)
+                : [path]);
+        }
+
+        Assert.Equal(60, answers.Count(answer => answer.Status == HttpStatusCode.OK));
+        Assert.Equal(20, answers.Count(answer => answer.Status == HttpStatusCode.Unauthorized));
+        Assert.Equal(61, LoopbackServer.Keys((await db.GetAsync("/users.json")).Body).Length);
+        Assert.Equal("-1", (await db.GetAsync("/users/theirs/k.json")).Body);
+        Assert.Equal(60, streamed.Distinct().Count());
+        Assert.DoesNotContain("/theirs", streamed);
+    }
+
+    [StoreFact]
     public async Task RecordsAndCredentialsSurviveARestart()
     {
-        string directory = Path.Combine(Path.GetTempPath(), "vorrel-scoreboard-" + Guid.NewGuid().ToString("N"));
+        StoreLocation location = await store.CreateAsync();
         try
         {
-            await using (LoopbackServer first = await LoopbackServer.StartAsync(dataDirectory: directory))
+            await using (LoopbackServer first = await LoopbackServer.StartAsync(store, location: location))
             {
                 await first.CreateAsync("p1", k: -42);
             }
 
-            await using LoopbackServer second = await LoopbackServer.StartAsync(dataDirectory: directory);
+            // A second start on the same store finds its schema in place and creates nothing twice.
+            await using LoopbackServer second = await LoopbackServer.StartAsync(store, location: location);
             Assert.Equal("-42", (await second.GetAsync("/users/p1/k.json")).Body);
             Assert.Equal(HttpStatusCode.Unauthorized,
                 (await second.PutAsync("/users/p1.json", LoopbackServer.Record("p1"), LoopbackServer.OtherCredential)).Status);
@@ -148,7 +180,7 @@ public sealed class ReadWriteTests
         }
         finally
         {
-            Directory.Delete(directory, recursive: true);
+            await store.DeleteAsync(location);
         }
     }
 }

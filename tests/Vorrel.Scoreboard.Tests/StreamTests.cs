@@ -2,33 +2,35 @@ using System.Net;
 
 namespace Vorrel.Scoreboard.Tests;
 
-public sealed class StreamTests
+public abstract class StreamTests(StoreFixture store)
 {
-    [Fact]
+    [StoreFact]
     public async Task AStreamStartsWithTheWholeValueThenSendsEachWrite()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
-        await db.CreateAsync("p1", k: -1);
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
 
-        var first = await stream.NextAsync();
+        var empty = await stream.NextAsync();
+        await db.CreateAsync("p1", k: -1);
+        var created = await stream.NextAsync();
+        await using EventStream later = await EventStream.OpenAsync(db.Client, "/users.json");
+        var whole = await later.NextAsync();
         await db.PutAsync("/users/p1/k.json", "-2");
         var put = await stream.NextAsync();
-        await db.CreateAsync("p2", k: -3);
-        await db.SendAsync(HttpMethod.Patch, LoopbackServer.WithAuth("/users.json"), """{"p1/k":-4,"p2/k":-5}""");
-        var created = await stream.NextAsync();
+        await db.SendAsync(HttpMethod.Patch, LoopbackServer.WithAuth("/users.json"), """{"p1/k":-4,"p2":""" + LoopbackServer.Record("p2", k: -5) + "}");
         var patch = await stream.NextAsync();
 
-        Assert.Equal(("put", $$$"""{"path":"/","data":{"p1":{{{LoopbackServer.Record("p1", k: -1)}}}}}"""), first);
+        Assert.Equal(("put", """{"path":"/","data":null}"""), empty);
+        Assert.Equal(("put", $$"""{"path":"/p1","data":{{LoopbackServer.Record("p1", k: -1)}}}"""), created);
+        Assert.Equal(("put", $$$"""{"path":"/","data":{"p1":{{{LoopbackServer.Record("p1", k: -1)}}}}}"""), whole);
         Assert.Equal(("put", $$"""{"path":"/p1","data":{{LoopbackServer.Record("p1", k: -2)}}}"""), put);
-        Assert.Equal(("put", $$"""{"path":"/p2","data":{{LoopbackServer.Record("p2", k: -3)}}}"""), created);
         Assert.Equal(("patch", $$$"""{"path":"/","data":{"p1":{{{LoopbackServer.Record("p1", k: -4)}}},"p2":{{{LoopbackServer.Record("p2", k: -5)}}}}}"""), patch);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AStreamOnARecordOrMemberSeesOnlyItsOwnChanges()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using EventStream record = await EventStream.OpenAsync(db.Client, "/users/p1.json");
         await using EventStream member = await EventStream.OpenAsync(db.Client, "/users/p1/k.json");
 
@@ -43,10 +45,10 @@ public sealed class StreamTests
         Assert.Equal(("put", """{"path":"/","data":-1}"""), await member.NextAsync());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnIdleStreamGetsKeepAlives()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync(keepAlive: TimeSpan.FromMilliseconds(100));
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, keepAlive: TimeSpan.FromMilliseconds(100));
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
 
         await stream.NextAsync();
@@ -55,20 +57,20 @@ public sealed class StreamTests
         Assert.Equal(("keep-alive", "null"), await stream.NextAsync());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AStreamOnAPlaceNobodyMayReadIsCancelled()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/secret.json");
 
         Assert.Equal("cancel", (await stream.NextAsync())?.Name);
         Assert.Null(await stream.NextAsync());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AnOrderedStreamResendsTheWholeViewAfterWrites()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -10);
         await db.CreateAsync("p2", k: -20);
         await db.CreateAsync("p3", k: -30);
@@ -77,17 +79,16 @@ public sealed class StreamTests
         var first = await stream.NextAsync();
         await db.PutAsync("/users/p1/k.json", "-40");
         await db.PutAsync("/users/p2/k.json", "-5");
-        var next = await stream.NextAsync();
 
         Assert.Equal("put", first?.Name);
         Assert.Equal(["p3", "p2"], LoopbackServer.Keys(DataOf(first!.Value.Data)));
-        Assert.Equal(["p1", "p3"], LoopbackServer.Keys(DataOf(next!.Value.Data)));
+        Assert.Equal(["p1", "p3"], await ViewOnceWritesAreInAsync(stream, ["p1", "p3"]));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ABadOrderedStreamIsRefusedBeforeItStarts()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         using var request = new HttpRequestMessage(HttpMethod.Get, "/users.json?orderBy=%22n%22&limitToFirst=200");
         request.Headers.Accept.ParseAdd("text/event-stream");
 
@@ -96,14 +97,14 @@ public sealed class StreamTests
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("")]
     [InlineData("&startAt=-10")]
     [InlineData("&limitToFirst=1001")]
     [InlineData("&limitToLast=1001")]
     public async Task AnOrderedStreamMustNameALimitOfAtMost1000(string filters)
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
 
         var refused = await OpenStatusAsync(db, "/users.json?orderBy=%22k%22" + filters);
         await using EventStream allowed = await EventStream.OpenAsync(db.Client, "/users.json?orderBy=%22k%22&limitToLast=1000");
@@ -112,10 +113,10 @@ public sealed class StreamTests
         Assert.Equal("put", (await allowed.NextAsync())?.Name);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task OrderedStreamsAreCappedPerAddress()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync(orderedStreams: 2);
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, orderedStreams: 2);
         const string board = "/users.json?orderBy=%22k%22&limitToFirst=200";
         EventStream first = await EventStream.OpenAsync(db.Client, board);
         await using EventStream second = await EventStream.OpenAsync(db.Client, "/users.json?orderBy=%22t%22&limitToFirst=200");
@@ -132,10 +133,10 @@ public sealed class StreamTests
         Assert.Equal("put", (await plain.NextAsync())?.Name);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task StreamsOfTheSameQueryShareOneViewThatEndsWithTheLastOfThem()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -10);
         var streams = new List<EventStream>();
         foreach (string query in new[] { "orderBy=%22k%22&limitToFirst=5", "limitToFirst=5&orderBy=%22k%22", "orderBy=%22k%22&limitToFirst=6" })
@@ -149,7 +150,7 @@ public sealed class StreamTests
         var seen = new List<string>();
         foreach (EventStream stream in streams)
         {
-            seen.Add(string.Join(',', LoopbackServer.Keys(DataOf((await stream.NextAsync())!.Value.Data))));
+            seen.Add(string.Join(',', await ViewOnceWritesAreInAsync(stream, ["p2", "p1"])));
             await stream.DisposeAsync();
         }
 
@@ -157,6 +158,21 @@ public sealed class StreamTests
         Assert.All(seen, keys => Assert.Equal("p2,p1", keys));
         await WaitUntilAsync(() => db.Server.OrderedViewCount == 0 && db.Server.OpenStreams == 0);
         Assert.Equal((0, 0), (db.Server.OrderedViewCount, db.Server.OpenStreams));
+    }
+
+    /// <summary>
+    /// The view a stream settles on: a shared database may tell of writes made before the stream opened
+    /// only after it has, so a view may come once more unchanged before the writes show.
+    /// </summary>
+    private static async Task<string[]> ViewOnceWritesAreInAsync(EventStream stream, string[] expected)
+    {
+        string[] keys = [];
+        for (int i = 0; i < 5 && !keys.SequenceEqual(expected); i++)
+        {
+            keys = LoopbackServer.Keys(DataOf((await stream.NextAsync())!.Value.Data));
+        }
+
+        return keys;
     }
 
     private static async Task<HttpStatusCode> OpenStatusAsync(LoopbackServer db, string path)
@@ -195,10 +211,10 @@ public sealed class StreamTests
         return document.RootElement.GetProperty("data").GetRawText();
     }
 
-    [Fact]
+    [StoreFact]
     public async Task AClientThatLeavesIsForgottenAndWritesGoOn()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using (EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json"))
         {
             await stream.NextAsync();
@@ -212,10 +228,10 @@ public sealed class StreamTests
         Assert.Equal(HttpStatusCode.OK, (await db.PutAsync("/users/p1/k.json", "-3")).Status);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task StoppingTheServerEndsItsStreams()
     {
-        LoopbackServer db = await LoopbackServer.StartAsync();
+        LoopbackServer db = await LoopbackServer.StartAsync(store);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
         await stream.NextAsync();
 

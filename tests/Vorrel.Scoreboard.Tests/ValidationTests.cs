@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Vorrel.Scoreboard.Tests;
 
-public sealed class ValidationTests
+public abstract class ValidationTests(StoreFixture store)
 {
     private const string Valid = """{"n":"Ann","b":1,"k":-100,"l":-2,"f":-3,"o":-4,"i":"p1","c":"India","t":-5}""";
 
@@ -29,11 +29,11 @@ public sealed class ValidationTests
         { "an array", "[1,2]" },
     };
 
-    [Theory]
+    [StoreTheory]
     [MemberData(nameof(BrokenRecords))]
     public async Task BrokenRecordsAreDeniedAndChangeNothing(string why, string body)
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -7);
         string before = (await db.GetAsync("/users.json")).Body;
 
@@ -46,14 +46,14 @@ public sealed class ValidationTests
         Assert.Equal(before, (await db.GetAsync("/users.json")).Body);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("""{"n":"12345678901234567890123456789012345678901"}""")]
     [InlineData("""{"b":null}""")]
     [InlineData("""{"zz":1}""")]
     [InlineData("""{"i":"p2"}""")]
     public async Task APatchThatWouldBreakTheRecordIsDenied(string patch)
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         await db.CreateAsync("p1", k: -7);
         string before = (await db.GetAsync("/users/p1.json")).Body;
 
@@ -63,10 +63,10 @@ public sealed class ValidationTests
         Assert.Equal(before, (await db.GetAsync("/users/p1.json")).Body);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task ResultsMayBeAnyWholeNumberUpTo2Pow53AndComeBackInIntegerForm()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         string record = Valid.Replace("\"k\":-100", "\"k\":-9007199254740992", StringComparison.Ordinal)
             .Replace("\"t\":-5", "\"t\":-1.0e3", StringComparison.Ordinal);
 
@@ -75,10 +75,10 @@ public sealed class ValidationTests
         Assert.Equal("-1000", (await db.GetAsync("/users/p1/t.json")).Body);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task TextLimitsCountCharactersAndAllowFortyOfThem()
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
         string forty = new('é', 40);
 
         var answer = await db.PutAsync("/users/p1.json", LoopbackServer.Record("p1", n: forty, c: ""));
@@ -104,11 +104,11 @@ public sealed class ValidationTests
         { "/users/p1", Valid },
     };
 
-    [Theory]
+    [StoreTheory]
     [MemberData(nameof(BadRequests))]
     public async Task MalformedWritesAnswer400AndChangeNothing(string path, string body)
     {
-        await using LoopbackServer db = await LoopbackServer.StartAsync();
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
 
         var put = await db.PutAsync(path, body);
         var patch = await db.SendAsync(HttpMethod.Patch, LoopbackServer.WithAuth(path), body);

@@ -12,7 +12,9 @@ internal static class MillionRecordStore
 
     public static string Directory { get; } = Path.Combine(Path.GetTempPath(), "vorrel-bench-scoreboard-1m");
 
-    public static string Ensure()
+    public static string Ensure() => EnsureAsync().GetAwaiter().GetResult();
+
+    private static async Task<string> EnsureAsync()
     {
         string ready = Path.Combine(Directory, "ready");
         if (File.Exists(ready))
@@ -27,7 +29,7 @@ internal static class MillionRecordStore
 
         byte[] hash = CredentialHash.Of(ScoreboardBenchmarks.Credential)!;
         var random = new Random(17);
-        using (var store = new UserStore(Directory))
+        await using (var store = new SqliteUserStore(Directory, new ChangeFeed()))
         {
             var batch = new List<StoredUser>(10_000);
             for (int i = 0; i < Count; i++)
@@ -37,15 +39,21 @@ internal static class MillionRecordStore
                     -random.Next(0, 5000), -random.Next(0, 300), -random.Next(0, 800), id, "India", -random.Next(0, 253)), hash));
                 if (batch.Count == batch.Capacity)
                 {
-                    store.Save(batch);
+                    await SaveAsync(store, batch);
                     batch.Clear();
                 }
             }
 
-            store.Save(batch);
+            await SaveAsync(store, batch);
         }
 
         File.WriteAllText(ready, Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return Directory;
+    }
+
+    private static async Task SaveAsync(SqliteUserStore store, List<StoredUser> batch)
+    {
+        await using IUserWrite write = await store.BeginWriteAsync(CancellationToken.None);
+        await write.CommitAsync(batch, CancellationToken.None);
     }
 }

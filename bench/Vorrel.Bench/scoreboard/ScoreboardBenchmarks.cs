@@ -19,7 +19,7 @@ public class ScoreboardBenchmarks
     private static readonly DatabasePath BenchRecord = DatabasePath.FromSegments(["users", "bench-0000042"]);
 
     private readonly ArrayBufferWriter<byte> output = new(64 * 1024);
-    private UserStore store = null!;
+    private SqliteUserStore store = null!;
     private RecordWriter writer = null!;
     private ScoreboardServer server = null!;
     private HttpClient client = null!;
@@ -30,9 +30,9 @@ public class ScoreboardBenchmarks
     public async Task StartAsync()
     {
         string directory = MillionRecordStore.Ensure();
-        store = new UserStore(directory);
-        writer = new RecordWriter(store, new ChangeFeed(), new WriteLimits(1_000_000, 1_000_000));
-        first200 = QuerySql.For(Users, new Query("k", 200, null, null, null, null), UserStore.QueryColumns);
+        store = new SqliteUserStore(directory, new ChangeFeed());
+        writer = new RecordWriter(store, new WriteLimits(1_000_000, 1_000_000));
+        first200 = QuerySql.For(Users, new Query("k", 200, null, null, null, null));
         server = await ScoreboardServer.StartAsync(new ScoreboardOptions
         {
             DataDirectory = directory,
@@ -48,17 +48,16 @@ public class ScoreboardBenchmarks
     {
         client.Dispose();
         await server.DisposeAsync();
-        writer.Dispose();
-        store.Dispose();
+        await store.DisposeAsync();
     }
 
     [Benchmark]
-    public int First200ByKAtServer()
+    public async Task<int> First200ByKAtServer()
     {
         output.ResetWrittenCount();
-        using var json = new Utf8JsonWriter(output);
+        await using var json = new Utf8JsonWriter(output);
         json.WriteStartObject();
-        foreach (UserRecord record in store.List(first200))
+        await foreach (UserRecord record in store.ListAsync(first200, CancellationToken.None))
         {
             json.WritePropertyName(record.I);
             record.WriteTo(json);

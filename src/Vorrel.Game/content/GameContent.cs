@@ -1,6 +1,10 @@
+using Vorrel.Game.Content.Bouncing;
 using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
+using Vorrel.Game.Content.LineRun;
+using Vorrel.Game.Content.Music;
 using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Content.Screens.Flappy;
 using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Content.Screens.Scoreboard;
 using Vorrel.Game.Content.Screens.Shop;
@@ -26,8 +30,14 @@ public static class GameContent
         TrailsSceneScreen.Register(runtime);
         CatapultsSceneScreen.Register(runtime);
         FreeSceneScreen.Register(runtime);
+        LineRunMainScreen.Register(runtime);
+        FlappyBallTapScreen.Register(runtime);
+        FlappyBallMainScreen.Register(runtime);
+        MoveUpTapSceneScreen.Register(runtime);
+        MoveUpMainSceneScreen.Register(runtime);
 
         // Last, so that they stand in only for screens nothing else has registered.
         HomePlaceholderScreens.Register(runtime);
+        MusicBox.Attach(runtime);
     }
 }

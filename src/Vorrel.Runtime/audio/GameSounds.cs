@@ -14,6 +14,9 @@ public static class GameSounds
     public const string Fanfare = "fanfare";
     public const string Jump = "jump";
 
+    /// <summary>The end of a level, won or lost: two soft falling notes. Winning adds the fanfare over it.</summary>
+    public const string LevelEnd = "level-end";
+
     /// <summary>Short-term RMS of the click; the others sit at or a little above it.</summary>
     private const float ClickLoudness = 0.18f;
 
@@ -34,6 +37,9 @@ public static class GameSounds
             new Tone { Wave = Waveform.Square, Frequency = 988f, Length = 0.08f, Envelope = Envelope.Pluck(0.08f), Volume = 0.5f, LowPass = 5000f },
             new Tone { Wave = Waveform.Square, Frequency = 1319f, Start = 0.07f, Length = 0.3f, Envelope = Envelope.Pluck(0.28f), Volume = 0.5f, LowPass = 5000f }),
         [Fanfare] = Synth.Render(Fanfare, ClickLoudness * 1.4f, FanfareNotes()),
+        [LevelEnd] = Synth.Render(LevelEnd, ClickLoudness * 1.1f,
+            new Tone { Wave = Waveform.Triangle, Frequency = 784f, Length = 0.18f, Envelope = Envelope.Pluck(0.17f), Volume = 0.6f },
+            new Tone { Wave = Waveform.Triangle, Frequency = 587.33f, Start = 0.15f, Length = 0.4f, Envelope = Envelope.Pluck(0.38f), Volume = 0.6f }),
         [Jump] = Synth.Render(Jump, ClickLoudness * 1.1f,
             new Tone { Wave = Waveform.Square, Frequency = 300f, EndFrequency = 700f, Length = 0.16f, Envelope = new Envelope(0.005f, 0.12f, 0.2f, 0.03f), Volume = 0.6f, LowPass = 2500f }),
     };

@@ -48,6 +48,12 @@ public static class Synth
 
     private static void AddTone(float[] mix, Tone tone, ref uint noise)
     {
+        // A silent voice only sets the clip's length.
+        if (tone.Volume == 0f)
+        {
+            return;
+        }
+
         int first = (int)(tone.Start * AudioClip.SampleRate);
         int count = Math.Min((int)(tone.Length * AudioClip.SampleRate), mix.Length - first);
         float endFrequency = tone.EndFrequency > 0f ? tone.EndFrequency : tone.Frequency;
@@ -58,7 +64,7 @@ public static class Synth
         for (int i = 0; i < count; i++)
         {
             float t = i / (float)AudioClip.SampleRate;
-            float frequency = tone.Frequency * MathF.Exp(glide * (i / (float)count));
+            float frequency = glide == 0f ? tone.Frequency : tone.Frequency * MathF.Exp(glide * (i / (float)count));
             phase += frequency / AudioClip.SampleRate;
             phase -= Math.Floor(phase);
             float raw = Oscillate(tone.Wave, (float)phase, ref noise);

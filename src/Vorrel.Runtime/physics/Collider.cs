@@ -95,6 +95,16 @@ public abstract class Collider : Component
 
     internal override void OnDisabledInternal() => RemoveFixture();
 
+    /// <summary>Replaces a live shape with a new one, dropping the old one's contacts.</summary>
+    internal void RebuildFixture()
+    {
+        if (Fixture is not null)
+        {
+            RemoveFixture();
+            OnEnabledInternal();
+        }
+    }
+
     internal override void OnDestroyedInternal()
     {
         RemoveFixture();

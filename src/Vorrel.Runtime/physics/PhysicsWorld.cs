@@ -17,6 +17,9 @@ public sealed partial class PhysicsWorld
     private readonly QueryReportFixtureDelegate collectOverlap;
     private readonly List<Fixture> queryHits = [];
 
+    /// <summary>Reused by every overlap query, so a per-frame probe allocates nothing.</summary>
+    private readonly CircleShape probe = new(1f, 1f);
+
     internal PhysicsWorld(Scene scene)
     {
         this.scene = scene;
@@ -37,24 +40,24 @@ public sealed partial class PhysicsWorld
 
     internal World World { get; }
 
-    /// <summary>Stops or restores collisions between two colliders, from their next contact on.</summary>
+    /// <summary>
+    /// Stops or restores collisions between two colliders from the next step on, even when their shapes are
+    /// already close: the engine keeps a contact once made, so <paramref name="a"/>'s shape is made anew.
+    /// </summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
         long key = ContactPair.KeyOf(a, b);
-        if (ignore)
+        bool changed = ignore ? ignoredPairs.Add(key) : ignoredPairs.Remove(key);
+        if (changed)
         {
-            ignoredPairs.Add(key);
-        }
-        else
-        {
-            ignoredPairs.Remove(key);
+            a.RebuildFixture();
         }
     }
 
     /// <summary>Colliders on the layers of <paramref name="layerMask"/> that overlap the circle, appended to <paramref name="into"/>.</summary>
     public void OverlapCircle(Vector2 centre, float radius, int layerMask, List<Collider> into)
     {
-        var probe = new CircleShape(radius, 1f);
+        probe.Radius = radius;
         var probeTransform = new nkast.Aether.Physics2D.Common.Transform(centre.ToPhysics(), 0f);
         var box = new AABB(centre.ToPhysics(), radius * 2f, radius * 2f);
         queryHits.Clear();

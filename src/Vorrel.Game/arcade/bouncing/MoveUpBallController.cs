@@ -9,7 +9,7 @@ namespace Vorrel.Game.Arcade.Bouncing;
 /// The Bouncing Ball run on the ball, in portrait: each distinct stand bounced on counts, the score is the
 /// task level times the stands, and touching an enemy ends the run at once.
 /// </summary>
-public sealed class MoveUpBallController : ArcadeRunController
+public sealed partial class MoveUpBallController : ArcadeRunController
 {
     public const string MainScreen = "MoveUpMainScene";
 
@@ -78,10 +78,19 @@ public sealed class MoveUpBallController : ArcadeRunController
     protected override void OnRunStarted() => MoveUpGameController.RESTARTING_GAME = false;
 
     /// <summary>The first bounce on a stand: one more stand, and the score recomputed from the task level.</summary>
-    public void CountStand()
+    public void CountStand() => CountStand(level);
+
+    /// <summary>One more stand in the run, scored at <paramref name="taskLevel"/>: the score is recomputed, not added to.</summary>
+    public static void CountStand(int taskLevel)
     {
         MoveUpGameController.STANDS_COUNT++;
-        MoveUpGameController.SCORE = level * MoveUpGameController.STANDS_COUNT;
+        MoveUpGameController.SCORE = taskLevel * MoveUpGameController.STANDS_COUNT;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        FollowFingerPress();
     }
 
     protected override void OnPhysicsStep()
@@ -93,6 +102,11 @@ public sealed class MoveUpBallController : ArcadeRunController
             standsCountValue.Text = ArcadeText.Number(standsCount);
             scoreValue.Text = ArcadeText.Number(MoveUpGameController.SCORE);
             CheckTask(standsCount);
+        }
+
+        if (!isDead)
+        {
+            Steer();
         }
     }
 

@@ -4,7 +4,7 @@ namespace Vorrel.Scoreboard;
 /// The table and its indexes. Each board member has an index on (member, sort_key), so a board's first
 /// rows are read straight off the index in the ordering rule's order, ties broken by key.
 /// </summary>
-internal static class StoreSchema
+internal static class SqliteSchema
 {
     public const string Sql = """
         PRAGMA journal_mode = WAL;

@@ -1,0 +1,8 @@
+using Xunit.Sdk;
+
+namespace Vorrel.Scoreboard.Tests;
+
+/// <summary>A fact of the protocol suite, run once per store; skipped with the reason where its store is missing.</summary>
+[XunitTestCaseDiscoverer("Vorrel.Scoreboard.Tests.StoreFactDiscoverer", "Vorrel.Scoreboard.Tests")]
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class StoreFactAttribute : FactAttribute;
