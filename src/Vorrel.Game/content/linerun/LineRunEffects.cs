@@ -52,16 +52,16 @@ internal sealed class LineRunEffects
         flame.SortingLayerName = SortingLayers.Effects;
         flame.Looping = true;
         flame.PlayOnAwake = true;
-        flame.EmissionRate = 40f;
+        flame.EmissionRate = 70f;
         flame.Direction = 0f;
-        flame.SpreadAngle = 30f;
-        flame.StartLifetime = new FloatRange(0.12f, 0.25f);
-        flame.StartSpeed = new FloatRange(3f, 6f);
-        flame.StartSize = new FloatRange(0.25f, 0.4f);
-        flame.EndSizeFactor = 0.2f;
+        flame.SpreadAngle = 24f;
+        flame.StartLifetime = new FloatRange(0.15f, 0.3f);
+        flame.StartSpeed = new FloatRange(2f, 4f);
+        flame.StartSize = new FloatRange(0.35f, 0.6f);
+        flame.EndSizeFactor = 0.25f;
         flame.StartColor = LineRunArt.FlameColor;
         flame.EndColor = Palette.Danger.WithAlpha(0f);
-        flame.MaxParticles = 16;
+        flame.MaxParticles = 24;
     }
 
     private static void AddBurst(GameObject root, Color colour, int count, FloatRange speed)

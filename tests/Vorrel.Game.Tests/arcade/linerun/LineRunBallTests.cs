@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vorrel.Game.Arcade.LineRun;
+using Vorrel.Game.Content.LineRun;
+using Vorrel.Runtime;
 using Vorrel.Game.State;
 using Vorrel.Game.Tests.State;
 
@@ -72,5 +74,28 @@ public sealed class LineRunBallTests
         Assert.True(world.Ball.IsDead);
         world.Driver.Seconds(0.7f);
         Assert.True(rocket.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_coming_rocket_is_announced_at_the_right_edge_at_its_height_until_it_is_in_view()
+    {
+        using var world = new LineRunWorld();
+        var chunk = LineRunChunks.Template(new ChunkDesign("rocket", [new(ChunkPieceKind.Rocket, 30f, 2.3f)]));
+        var rocket = world.Driver.Scene.Spawn(chunk, new Vector2(0f, 0f)).GetChild(0);
+        var sign = rocket.FindOrThrow("Warning");
+        var shown = new List<bool>();
+        while (rocket.Transform.Position.X > 0f)
+        {
+            world.Driver.Frames(1);
+            shown.Add(!sign.Require<SpriteRenderer>().Hidden);
+            if (rocket.Transform.Position.X is > 14f and < 40f)
+            {
+                Assert.Equal(rocket.Transform.Position.Y, sign.Transform.Position.Y, 0.01f);
+                Assert.InRange(sign.Transform.Position.X, 9f, 10.7f);
+            }
+        }
+
+        Assert.Contains(true, shown);
+        Assert.False(shown[^1], "no sign once the rocket is in view");
     }
 }
