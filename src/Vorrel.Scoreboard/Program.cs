@@ -22,7 +22,6 @@ internal static class Program
         {
             Description = "Keep the records in PostgreSQL: postgres://user:password@host:5432/name or a connection string "
                 + "(also " + DatabaseVariable + ", which keeps a password off the command line); many instances may share one",
-            DefaultValueFactory = _ => Environment.GetEnvironmentVariable(DatabaseVariable) ?? "",
         };
         var hostNames = new Option<string[]>("--host-name")
         {
@@ -43,7 +42,8 @@ internal static class Program
                 {
                     Url = parsed.GetValue(urls)!,
                     DataDirectory = parsed.GetValue(dataDirectory) ?? "",
-                    Database = parsed.GetValue(database) ?? "",
+                    // Read here rather than as the option's default, which --help would print, password and all.
+                    Database = parsed.GetValue(database) ?? Environment.GetEnvironmentVariable(DatabaseVariable) ?? "",
                     HostNames = parsed.GetValue(hostNames) ?? [],
                     WritesPerSecondPerAddress = parsed.GetValue(writesPerAddress),
                 }, cancellation);

@@ -107,7 +107,7 @@ public sealed class ScoreboardServer : IAsyncDisposable
 
         if (options.DataDirectory.Length == 0)
         {
-            throw new ArgumentException("Either a data folder or a database is needed", nameof(options));
+            throw new ArgumentException("Either a data folder (--data-dir) or a database (--database) is needed");
         }
 
         return new SqliteUserStore(options.DataDirectory, feed);
