@@ -98,4 +98,37 @@ public sealed class LineRunBallTests
         Assert.Contains(true, shown);
         Assert.False(shown[^1], "no sign once the rocket is in view");
     }
+
+    [Fact]
+    public void A_box_the_ball_lands_on_flashes_then_bursts_under_it_and_the_ball_drops_to_the_ground()
+    {
+        using var world = new LineRunWorld();
+        var chunk = LineRunChunks.Template(new ChunkDesign("box", [new(ChunkPieceKind.Box, 0f, 0f, 2f, 1f)]));
+        var box = world.Driver.Scene.Spawn(chunk, new Vector2(LineRunBallController.Mark.X, 0f)).GetChild(0);
+        var face = box.GetChild(0).Require<SpriteRenderer>();
+        var crate = face.Sprite;
+        world.Ball.Transform.Position = LineRunBallController.Mark + new Vector2(0f, 3f);
+
+        world.Driver.Until(() => face.Sprite != crate, 120, "the flash");
+        world.Driver.Until(() => world.Ball.IsGrounded, 10, "the landing on the box");
+        Assert.True(world.Ball.Transform.Position.Y > -4f, "the ball stands on the box");
+        world.Driver.Seconds(0.3f);
+        Assert.Same(crate, face.Sprite);
+        world.Driver.Until(() => box.IsDestroyed, 40, "the burst");
+        world.Driver.Until(() => world.Ball.Transform.Position.Y < -4.8f, 60, "the drop");
+        Assert.False(world.Ball.IsDead);
+        Assert.Equal(LineRunBallController.Mark.X, world.Ball.Transform.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("ball5", "ball5")]
+    [InlineData("ball2", "ball2")]
+    [InlineData("bomb", null)]
+    public void The_runner_wears_the_ball_chosen_in_the_shop(string chosen, string? worn)
+    {
+        using var world = new LineRunWorld(game => game.Prefs.SetString(PreferenceKeys.BallPrefab, chosen));
+        var look = world.Driver.Find("Ball").FindOrThrow("Look");
+
+        Assert.Equal(worn, look.ChildCount == 0 ? null : look.GetChild(0).Name);
+    }
 }
