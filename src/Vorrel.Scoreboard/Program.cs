@@ -29,10 +29,14 @@ internal static class Program
         };
         var writesPerAddress = new Option<int>("--writes-per-address")
         {
-            Description = "Sustained writes a second allowed from one client address (a proxy in front counts as one)",
+            Description = "Sustained writes a second allowed from one client address",
             DefaultValueFactory = _ => new ScoreboardOptions().WritesPerSecondPerAddress,
         };
-        var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory, database, hostNames, writesPerAddress };
+        var behindProxy = new Option<bool>("--behind-proxy")
+        {
+            Description = "A proxy on loopback stands in front: count limits per client address from its X-Forwarded-For",
+        };
+        var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory, database, hostNames, writesPerAddress, behindProxy };
         root.SetAction(async (parsed, cancellation) =>
         {
             ScoreboardServer server;
@@ -46,6 +50,7 @@ internal static class Program
                     Database = parsed.GetValue(database) ?? Environment.GetEnvironmentVariable(DatabaseVariable) ?? "",
                     HostNames = parsed.GetValue(hostNames) ?? [],
                     WritesPerSecondPerAddress = parsed.GetValue(writesPerAddress),
+                    BehindProxy = parsed.GetValue(behindProxy),
                 }, cancellation);
             }
             catch (ArgumentException bad)
