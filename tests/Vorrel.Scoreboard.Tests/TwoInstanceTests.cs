@@ -16,8 +16,11 @@ public sealed class TwoInstanceTests
         StoreLocation location = await store.CreateAsync();
         try
         {
-            await using LoopbackServer a = await LoopbackServer.StartAsync(store, location: location);
-            await using LoopbackServer b = await LoopbackServer.StartAsync(store, location: location);
+            // Started together on a fresh database, they take turns creating its tables.
+            LoopbackServer[] both = await Task.WhenAll(
+                LoopbackServer.StartAsync(store, location: location), LoopbackServer.StartAsync(store, location: location));
+            await using LoopbackServer a = both[0];
+            await using LoopbackServer b = both[1];
             EventStream[] streams =
             [
                 await EventStream.OpenAsync(a.Client, "/users.json"), await EventStream.OpenAsync(b.Client, "/users.json"),

@@ -17,6 +17,9 @@ public sealed partial class PhysicsWorld
     private readonly QueryReportFixtureDelegate collectOverlap;
     private readonly List<Fixture> queryHits = [];
 
+    /// <summary>Reused by every overlap query, so a per-frame probe allocates nothing.</summary>
+    private readonly CircleShape probe = new(1f, 1f);
+
     internal PhysicsWorld(Scene scene)
     {
         this.scene = scene;
@@ -54,7 +57,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders on the layers of <paramref name="layerMask"/> that overlap the circle, appended to <paramref name="into"/>.</summary>
     public void OverlapCircle(Vector2 centre, float radius, int layerMask, List<Collider> into)
     {
-        var probe = new CircleShape(radius, 1f);
+        probe.Radius = radius;
         var probeTransform = new nkast.Aether.Physics2D.Common.Transform(centre.ToPhysics(), 0f);
         var box = new AABB(centre.ToPhysics(), radius * 2f, radius * 2f);
         queryHits.Clear();
