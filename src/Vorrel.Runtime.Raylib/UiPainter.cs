@@ -74,7 +74,7 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
         }
 
         int size = Math.Max(1, (int)MathF.Round(command.FontSize * scale));
-        float width = text.Measure(command.Text, size, command.Bold, exact: false);
+        float width = text.Measure(command.Text, size, command.Bold, exact: false, command.Display);
         float x = command.Alignment switch
         {
             TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => area.X,
@@ -82,7 +82,7 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
             _ => area.X + ((area.Width - width) / 2f),
         };
         float y = area.Y + ((area.Height - size) / 2f);
-        text.Draw(command.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, command.Bold, ColorConvert.ToRaylib(command.Color), exact: false);
+        text.Draw(command.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, command.Bold, ColorConvert.ToRaylib(command.Color), exact: false, command.Display);
     }
 
     /// <summary>Opaque filled rounded shapes of button size get the toy style's soft shading.</summary>

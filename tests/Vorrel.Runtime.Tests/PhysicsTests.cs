@@ -126,11 +126,17 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void OverlapCircleFindsCollidersOnTheMaskedLayersOnly()
+    public void OverlapCircleFindsBoxesAndCirclesItTouchesOnTheMaskedLayersOnly()
     {
         var world = new TestWorld(scene =>
         {
             scene.CreateObject("Near").AddComponent<BoxCollider>();
+            var round = scene.CreateObject("Round");
+            round.Transform.Position = new Vector2(1.7f, 0);
+            round.AddComponent<CircleCollider>();
+            var apart = scene.CreateObject("JustApart");
+            apart.Transform.Position = new Vector2(1.85f, 0.8f);
+            apart.AddComponent<BoxCollider>();
             var other = scene.CreateObject("OtherLayer");
             other.Layer = 3;
             other.AddComponent<BoxCollider>();
@@ -140,7 +146,7 @@ public class PhysicsTests
         });
         var hits = new List<Collider>();
         world.Scene.Physics.OverlapCircle(new Vector2(0.8f, 0), 0.5f, 1 << 0, hits);
-        Assert.Equal(["Near"], hits.Select(h => h.GameObject.Name));
+        Assert.Equal(["Near", "Round"], hits.Select(h => h.GameObject.Name).Order());
     }
 
     [Fact]

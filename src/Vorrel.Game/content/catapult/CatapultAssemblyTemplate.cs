@@ -109,6 +109,7 @@ public sealed class CatapultAssemblyTemplate(BallKind kind, CatapultBallArt art)
         }
 
         ball.AddComponent<SpringPassThrough>();
+        ball.AddComponent<ShotTracer>();
 
         controller.catapultLineFront = front;
         controller.catapultLineBack = back;

@@ -28,7 +28,7 @@ internal static class LineRunHud
             new Vector2(240f, 30f), Palette.Coin);
         run.coinsValue = CoinCounter.Create(canvas, "coinsValue", UiKit.TopRight, new Vector2(-150f, 166f));
         run.tapToJumpMessage = UiKit.Figure(canvas, "tapToJumpMessage", string.Empty, TypeSize.Title, UiKit.Center, new Vector2(0f, -90f),
-            new Vector2(700f, 70f), Color.White);
+            new Vector2(700f, 70f), Palette.Ink);
 
         var labels = ArcadeGameOverPopup.Build(canvas, run, new("gameOverScoreValue", "gameOverBestScoreValue", "gameOverCoins", "newRecordText", "gameOverMtrsValue"));
         (run.gameOverScoreValue, run.gameOverBestScoreValue, run.gameOverCoins, run.newRecordText, run.gameOverMtrsValue) =

@@ -22,6 +22,7 @@ public sealed class MusicBox : Behaviour
     public const float StartDelay = 0.4f;
 
     private AudioSource source = null!;
+    private IPreferenceStore? prefs;
     private string? wanted;
     private float wantedSince;
     private string? playing;
@@ -52,11 +53,12 @@ public sealed class MusicBox : Behaviour
         source = GameObject.AddComponent<AudioSource>();
         source.Loop = true;
         source.Volume = Volume;
+        prefs = Runtime.Services.Find<IPreferenceStore>();
     }
 
     protected override void OnFrame()
     {
-        bool on = Runtime.Services.Find<IPreferenceStore>()?.GetString(PreferenceKeys.MusicSetting, "on") != "off";
+        bool on = prefs?.GetString(PreferenceKeys.MusicSetting, "on") != "off";
         string? next = on ? wanted : null;
         if (next == playing)
         {
