@@ -25,6 +25,21 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void CallsReachBehavioursThatInheritTheirOverridesFromABaseClass()
+    {
+        var world = new TestWorld(scene =>
+        {
+            TestWorld.Ground(scene);
+            TestWorld.Ball(scene, new Vector2(0, -3.9f)).AddComponent<InheritedCounter>();
+        });
+        world.Driver.Seconds(1f);
+
+        var counter = world.Driver.Find("Ball").Require<InheritedCounter>();
+        Assert.True(counter.Frames >= 60 && counter.Steps > 40);
+        Assert.True(counter.Stays > 20);
+    }
+
+    [Fact]
     public void TriggerExitsWhenTheOtherColliderIsDisabledOrDestroyed()
     {
         var lines = new List<string>();
@@ -182,5 +197,24 @@ public class PhysicsTests
         var first = Simulate();
         var second = Simulate();
         Assert.Equal(first.Select(BitConverter.SingleToInt32Bits), second.Select(BitConverter.SingleToInt32Bits));
+    }
+
+    private class Counter : Behaviour
+    {
+        public int Frames { get; private set; }
+
+        public int Steps { get; private set; }
+
+        public int Stays { get; private set; }
+
+        public override void OnCollisionStay(Collision collision) => Stays++;
+
+        protected override void OnFrame() => Frames++;
+
+        protected override void OnPhysicsStep() => Steps++;
+    }
+
+    private sealed class InheritedCounter : Counter
+    {
     }
 }
