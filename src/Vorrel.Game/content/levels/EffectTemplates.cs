@@ -54,7 +54,7 @@ internal static class EffectTemplates
         AddBurst(root, "Fire", Fire, Smoke, count, speed: new FloatRange(2f, 5f), size: new FloatRange(0.3f, 0.7f), gravity: -0.1f);
         var pieces = AddBurst(root, "Splinters", splinters, splinters.WithAlpha(0f), count, speed: new FloatRange(4f, 9f), size: new FloatRange(0.35f, 0.7f), gravity: 1.6f);
         pieces.Sprite = Plank.Value;
-        pieces.StartLifetime = new FloatRange(0.6f, 1f);
+        pieces.StartLifetime = new FloatRange(0.5f, 0.8f);
         pieces.EndSizeFactor = 0.7f;
     }
 
