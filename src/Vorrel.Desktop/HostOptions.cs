@@ -13,4 +13,6 @@ internal sealed record HostOptions(
     bool Trace,
     string? Screenshot = null,
     (int Width, int Height)? WindowSize = null,
-    Orientation Orientation = Orientation.Landscape);
+    Orientation Orientation = Orientation.Landscape,
+    int? Level = null,
+    bool Verbose = false);

@@ -1,7 +1,12 @@
 using System.CommandLine;
 using Vorrel.Desktop.Cli;
 using Vorrel.Game.Content;
+using Vorrel.Game.Content.Bouncing;
 using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Content.Screens.Main;
+using Vorrel.Game.Levels;
+using Vorrel.Game.Platform;
+using Vorrel.Game.State;
 using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
 
@@ -20,11 +25,13 @@ internal static class Program
         var trace = new Option<bool>("--trace") { Description = "Print each screen as it loads." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this file before exiting (window only)." };
         var windowSize = new Option<string?>("--window-size") { Description = "Starting window size as WIDTHxHEIGHT, e.g. 1280x720." };
-        var orientation = new Option<Orientation>("--orientation") { Description = "Screen orientation to start in." };
+        var orientation = new Option<Orientation>("--orientation") { Description = "Screen orientation to start the portrait game in; landscape screens stay landscape." };
+        var level = new Option<int?>("--level") { Description = $"Open \"{MainSceneScreen.ScreenName}\" on this catapult level (1-{LevelsCatalogue.LevelCount})." };
+        var verbose = new Option<bool>("--verbose") { Description = "Also print the game's debug lines on stderr." };
 
         var root = new RootCommand("Vorrel: a catapult level game and three arcade games.")
         {
-            headless, scene, frames, seed, replay, record, trace, screenshot, windowSize, orientation,
+            headless, scene, frames, seed, replay, record, trace, screenshot, windowSize, orientation, level, verbose,
         };
         CommandLineSetup.AddTo(root);
         root.SetAction(parsed =>
@@ -39,7 +46,24 @@ internal static class Program
                 parsed.GetValue(trace),
                 parsed.GetValue(screenshot),
                 null,
-                parsed.GetValue(orientation));
+                parsed.GetValue(orientation),
+                parsed.GetValue(level),
+                parsed.GetValue(verbose));
+            if (options.Level is { } number)
+            {
+                if (number is < 1 or > LevelsCatalogue.LevelCount)
+                {
+                    return Fail($"--level must be a level from 1 to {LevelsCatalogue.LevelCount}; got {number}.");
+                }
+
+                if (parsed.GetResult(scene) is { Implicit: false } && options.Scene != MainSceneScreen.ScreenName)
+                {
+                    return Fail($"--level opens {MainSceneScreen.ScreenName}; leave out --scene {options.Scene}.");
+                }
+
+                options = options with { Scene = MainSceneScreen.ScreenName };
+            }
+
             var settings = SettingsOptions.Read(parsed, Environment.GetEnvironmentVariable, out var errors);
             if (errors.Count > 0)
             {
@@ -66,8 +90,16 @@ internal static class Program
         var runtime = new GameRuntime(options.Seed);
         RuntimeShowcase.Register(runtime);
         GameContent.Register(runtime);
-        runtime.Screen.Orientation = options.Orientation;
-        runtime.Log.LineWritten += Console.Error.WriteLine;
+        // Only the portrait game runs in portrait; every other screen stays landscape whatever the flag says.
+        runtime.Screen.Orientation = options.Scene == MoveUpMainSceneScreen.ScreenName ? options.Orientation : Orientation.Landscape;
+        // Debug lines are for developers; players see only errors unless they ask.
+        runtime.Log.LineWritten += line =>
+        {
+            if (options.Verbose || !line.StartsWith("debug: ", StringComparison.Ordinal))
+            {
+                Console.Error.WriteLine(line);
+            }
+        };
         if (options.Trace)
         {
             runtime.ScreenLoaded += name => Console.Out.WriteLine("screen: " + name);
@@ -103,6 +135,11 @@ internal static class Program
             {
                 runtime.Log.Error(notice);
             }
+
+            if (options.Level is { } number)
+            {
+                StartOnLevel(runtime, number);
+            }
         }
 
         try
@@ -130,6 +167,17 @@ internal static class Program
                 services.Dispose();
             }
         }
+    }
+
+    /// <summary>
+    /// Chooses the level as its page would. On a first run the home has not written the catalogue yet; marking
+    /// the first run done lets the level screen write it, as it does for a lost file (an existing one is kept).
+    /// </summary>
+    private static void StartOnLevel(GameRuntime runtime, int number)
+    {
+        var prefs = runtime.Services.Get<IPreferenceStore>();
+        prefs.SetString(PreferenceKeys.LevelsCreated, "yes");
+        new PrefabsManager(prefs).SetLevel(number);
     }
 
     private static bool IsWritableFolder(string file) =>

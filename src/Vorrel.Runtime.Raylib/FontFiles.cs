@@ -1,9 +1,7 @@
-using System.Diagnostics;
-
 namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
-/// Finds DejaVu Sans (regular and bold): in the "fonts" folder beside the executable, where the Windows and macOS
+/// Finds DejaVu Sans (regular and bold) and the display face: in the "fonts" folder beside the executable, where the Windows and macOS
 /// packages carry it, else through fontconfig, or at the path Debian installs it to.
 /// </summary>
 internal static class FontFiles
@@ -30,32 +28,28 @@ internal static class FontFiles
         return File.Exists(known) ? known : null;
     }
 
-    private static string? AskFontconfig(string pattern)
+    /// <summary>
+    /// The display face for titles, Dosis ExtraBold (SIL Open Font License; Debian's fonts-dosis): beside the
+    /// executable, at Debian's path, else through fontconfig. Null when none is installed.
+    /// </summary>
+    public static string? FindDisplay()
     {
-        try
+        const string file = "Dosis-ExtraBold.otf";
+        string bundled = Path.Join(AppContext.BaseDirectory, "fonts", file);
+        if (File.Exists(bundled))
         {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(pattern);
-            using var process = Process.Start(start);
-            if (process is null)
-            {
-                return null;
-            }
+            return bundled;
+        }
 
-            string output = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit();
-            return process.ExitCode == 0 && output.Length > 0 ? output : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
+        string known = "/usr/share/fonts/opentype/dosis/" + file;
+        if (File.Exists(known))
         {
-            return null;
+            return known;
         }
+
+        string? matched = AskFontconfig("Dosis:style=ExtraBold");
+        return matched is not null && Path.GetFileName(matched) == file && File.Exists(matched) ? matched : null;
     }
+
+    private static string? AskFontconfig(string pattern) => Fontconfig.Run("fc-match", "-f", "%{file}", pattern);
 }

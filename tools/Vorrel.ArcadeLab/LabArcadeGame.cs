@@ -9,11 +9,11 @@ namespace Vorrel.ArcadeLab;
 /// <summary>
 /// A fresh game on the headless host with one arcade screen open: start-up global state, an in-memory
 /// preference store, house ads and an offline probe. The game's state is static, so only one lab game
-/// may live in a process at a time.
+/// may live in a process at a time. <paramref name="configure"/> may swap content before the screen loads.
 /// </summary>
 public sealed class LabArcadeGame
 {
-    public LabArcadeGame(string screen, int seed)
+    public LabArcadeGame(string screen, int seed, Action<GameRuntime>? configure = null)
     {
         GlobalState.Reset();
         Runtime = new GameRuntime(seed);
@@ -23,6 +23,7 @@ public sealed class LabArcadeGame
         Runtime.Services.Set<IMobileAds>(ads);
         Runtime.Services.Set<IRewardedVideoAds>(ads);
         GameContent.Register(Runtime);
+        configure?.Invoke(Runtime);
         Driver = new GameDriver(Runtime);
         Driver.Load(screen);
     }

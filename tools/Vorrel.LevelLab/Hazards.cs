@@ -14,6 +14,9 @@ public static class Hazards
         var r = layout.Random;
         int side = Generator.SideFor(layout, row.X, r);
         float x = Layout.Snap(row.X + (side * (5f + (float)r.NextDouble() * 6f)));
+
+        // Whatever moves or turns keeps below the banner strip at the top of the screen.
+        float ceiling = GeometryLint.BannerStrip(row.CameraSize).Bottom - GeometryLint.BannerMargin - 0.1f;
         switch (choice)
         {
             case 0:
@@ -24,20 +27,20 @@ public static class Hazards
 
                 break;
             case 1:
-                layout.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Rotator, X = x, Y = Layout.Snap(layout.Top - 4f - (float)r.NextDouble() * 3f), W = 3.5f, H = 0.4f });
+                layout.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Rotator, X = x, Y = Layout.Snap(MathF.Min(layout.Top - 4f, ceiling - 1.76f) - ((float)r.NextDouble() * 3f)), W = 3.5f, H = 0.4f });
                 break;
             case 2:
                 layout.Pieces.Add(new LevelPiece
                 {
                     Kind = LevelPieceKinds.MoverUpDown, X = x, Y = Layout.Snap((layout.Top + layout.FloorTop) / 2f), W = 0.6f, H = 3f, MoveSpeed = 2f,
-                    Up = Layout.Snap(layout.Top - 4f), Down = Layout.Snap(layout.FloorTop + 5f),
+                    Up = Layout.Snap(MathF.Min(layout.Top - 4f, ceiling - 1.6f)), Down = Layout.Snap(layout.FloorTop + 5f),
                 });
                 break;
             case 3:
                 // A bar on a pin between the catapult and the boxes: a ball that clips it is thrown off line.
                 layout.Pieces.Add(new LevelPiece
                 {
-                    Kind = LevelPieceKinds.Spinner, X = x, Y = Layout.Snap(row.Y + 2f + ((float)r.NextDouble() * 4f)), W = 3f, H = 0.4f,
+                    Kind = LevelPieceKinds.Spinner, X = x, Y = Layout.Snap(MathF.Min(row.Y + 2f + ((float)r.NextDouble() * 4f), ceiling - 1.52f)), W = 3f, H = 0.4f,
                     Rotation = r.Next(0, 2) == 0 ? 0f : 90f,
                 });
                 break;

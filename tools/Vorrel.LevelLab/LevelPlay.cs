@@ -46,7 +46,7 @@ public static class LevelPlay
     }
 
     /// <summary>Plays replay events on the level; see the overload with shots.</summary>
-    public static PlayOutcome Play(int levelNumber, LevelDesign? design, IReadOnlyList<ReplayEvent> events, int framesAfter, bool untilStored, bool trackFlights = false)
+    public static PlayOutcome Play(int levelNumber, LevelDesign? design, IReadOnlyList<ReplayEvent> events, int framesAfter, bool untilStored, bool trackFlights = false, IPlayWatcher? watcher = null)
     {
         using var game = new LabGame(levelNumber, design);
         var player = new ReplayPlayer(events);
@@ -68,6 +68,8 @@ public static class LevelPlay
                 Track(game.Driver.Scene, balls, ballPaths, flights);
             }
 
+            watcher?.Frame(game.Driver.Scene, frame);
+
             if (untilStored && player.IsFinished && GameConstants.IS_LEVEL_COMPLETED)
             {
                 break;
@@ -79,6 +81,7 @@ public static class LevelPlay
             }
         }
 
+        watcher?.End(game.Driver.Scene);
         var record = game.StoredRecord;
         return new PlayOutcome(GameConstants.NO_OF_BOXS, Disturbance(start, BoxPositions(game.Driver.Scene)),
             record.isLevelCompleted == GameConstants.LEVEL_COMPLETED_YES, record.numbersOfStars, GameConstants.BALLS_USED, flights);

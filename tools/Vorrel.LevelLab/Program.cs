@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vorrel.Runtime;
 
 namespace Vorrel.LevelLab;
 
@@ -28,11 +29,13 @@ internal static class Program
         solveLevel.Hidden = true;
         solveLevel.SetAction(p => SolveCommand.SolveLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(redesigns), p.GetValue(seed), p.GetValue(missing), p.GetValue(budget), p.GetValue(firstVariant)));
 
-        var verify = new Command("verify", "Replay every stored solution: passed, three stars, and stable when left alone.") { from, to, jobs };
-        verify.SetAction(p => Report("failing", Workers.Run("verify-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
-        var verifyLevel = new Command("verify-level", "Verify one level in this process.") { level };
+        var noFigures = new Option<bool>("--no-figures") { Description = "Only replay, idle check and lint; measure nothing." };
+        var figuresFile = new Option<string?>("--figures") { Description = "Also write each level's figures, one line a level, to this file." };
+        var verify = new Command("verify", "Replay every stored solution (passed, three stars, stable when left alone), lint the layouts and measure them.") { from, to, jobs, noFigures, figuresFile };
+        verify.SetAction(p => Verify(Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), p.GetValue(noFigures), p.GetValue(figuresFile)));
+        var verifyLevel = new Command("verify-level", "Verify one level in this process.") { level, noFigures };
         verifyLevel.Hidden = true;
-        verifyLevel.SetAction(p => VerifyLevel(p.GetValue(level)));
+        verifyLevel.SetAction(p => VerifyLevel(p.GetValue(level), !p.GetValue(noFigures)));
 
         var tries = new Option<int>("--tries") { Description = "Hazard layouts tried for each level.", DefaultValueFactory = _ => 30 };
         var addHazards = new Command("add-hazards", "Give solved levels hazards their stored solutions never meet (rewrites the level files).") { from, to, jobs, seed, tries };
@@ -41,6 +44,18 @@ internal static class Program
         var addHazardsLevel = new Command("add-hazards-level", "Give one level hazards in this process.") { level, seed, tries };
         addHazardsLevel.Hidden = true;
         addHazardsLevel.SetAction(p => AddHazardsCommand.AddToLevel(p.GetValue(level), p.GetValue(seed), p.GetValue(tries)));
+
+        var centre = new Command("centre", "Move every stored line to the centre of the pulls that still pass it with three stars.") { from, to, jobs };
+        centre.SetAction(p => Report("failing", Workers.Run("centre-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
+        var centreLevel = new Command("centre-level", "Centre one level's line in this process.") { level };
+        centreLevel.Hidden = true;
+        centreLevel.SetAction(p => SolveCommand.CentreLevel(p.GetValue(level)));
+
+        var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
+        mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
+        var mendLevel = new Command("mend-level", "Mend one level in this process.") { level };
+        mendLevel.Hidden = true;
+        mendLevel.SetAction(p => MendCommand.MendLevel(p.GetValue(level)));
 
         var output = new Option<string>("--output") { Description = "PNG file to write.", DefaultValueFactory = _ => "levels.png" };
         var columns = new Option<int>("--columns") { Description = "Previews per row of the sheet.", DefaultValueFactory = _ => 12 };
@@ -52,16 +67,61 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, addHazards, addHazardsLevel, render, renderLevel,
+            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel,
         };
         return root.Parse(args).Invoke();
     }
 
-    private static int VerifyLevel(int level)
+    private static int Verify(IEnumerable<int> levels, int jobs, bool noFigures, string? figuresFile)
     {
-        var problem = Verifier.Verify(level, Solutions.SolutionsFolder(Solutions.RepositoryRoot()));
+        var figures = new List<LevelFigures>();
+        var failing = Workers.Run("verify-level", levels, jobs, noFigures ? ["--no-figures"] : [], line =>
+        {
+            if (LevelFigures.Parse(line) is { } parsed)
+            {
+                figures.Add(parsed);
+            }
+            else
+            {
+                Console.WriteLine(line);
+            }
+        });
+        if (figures.Count > 0)
+        {
+            figures.Sort((a, b) => a.Level.CompareTo(b.Level));
+            if (figuresFile is not null)
+            {
+                File.WriteAllLines(figuresFile, figures.Select(f => f.ToString()));
+            }
+
+            foreach (var line in VerifySummary.Lines(figures))
+            {
+                Console.WriteLine(line);
+            }
+        }
+
+        return Report("failing", failing);
+    }
+
+    private static int VerifyLevel(int level, bool measure)
+    {
+        var root = Solutions.RepositoryRoot();
+        var solutions = Solutions.SolutionsFolder(root);
+        var problem = Verifier.Verify(level, solutions);
+        var faults = GeometryLint.Check(LevelDesign.Load(Solutions.LevelsFolder(root), level));
         Console.WriteLine(problem is null ? $"level {level}: ok" : $"level {level}: {problem}");
-        return problem is null ? 0 : 1;
+        foreach (var fault in faults.Skip(problem?.StartsWith("lint: ", StringComparison.Ordinal) == true ? 1 : 0))
+        {
+            Console.WriteLine($"level {level}: lint: {fault}");
+        }
+
+        if (measure && problem is null)
+        {
+            var line = ReplayFile.Load(Solutions.PathOf(solutions, level));
+            Console.WriteLine(new LevelFigures(level, AimWindow.Measure(level, line), AimWindow.SurvivesTiming(level, line), RandomPlayer.Measure(level), faults.Count));
+        }
+
+        return problem is null && faults.Count == 0 ? 0 : 1;
     }
 
     private static int Report(string what, List<int> levels)

@@ -33,18 +33,26 @@ public static class SolveCommand
         foreach (var (variant, eased) in attempts.Where(a => a.Variant >= firstVariant))
         {
             var design = variant == 0 ? stored : AsStored(Generator.Generate(eased ? Eased(stored) : stored, seed, variant));
+            if (GeometryLint.Check(design) is [var fault, ..])
+            {
+                Console.WriteLine($"level {level}: variant {variant} fails the lint: {fault}");
+                continue;
+            }
+
             if (Verifier.Idle(level, design) is { } unstable)
             {
                 Console.WriteLine($"level {level}: variant {variant} does not stand still: {unstable}");
                 continue;
             }
 
-            var shots = new Solver(level, design, beam, TimeSpan.FromSeconds(budgetSeconds), Console.WriteLine).Solve();
-            if (shots is null)
+            var found = new Solver(level, design, beam, TimeSpan.FromSeconds(budgetSeconds), Console.WriteLine).Solve();
+            if (found is null)
             {
                 Console.WriteLine($"level {level}: variant {variant} unsolved after {clock.Elapsed.TotalSeconds:F0} s");
                 continue;
             }
+
+            var shots = LineCentre.Centre(level, design, new System.Numerics.Vector2(design.X, design.Y), found);
 
             if (variant > 0)
             {
@@ -60,6 +68,23 @@ public static class SolveCommand
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"RESULT level={level} difficulty={Catalogue.Difficulty(level)} unsolved seconds={clock.Elapsed.TotalSeconds:F1}"));
         return 1;
+    }
+
+    /// <summary>Moves the stored line of a level to the centre of its passing region and stores it again.</summary>
+    public static int CentreLevel(int level)
+    {
+        var solutions = Solutions.SolutionsFolder(Solutions.RepositoryRoot());
+        var rest = LevelPlay.RestPoint(level);
+        var line = LineCentre.ShotsOf(ReplayFile.Load(Solutions.PathOf(solutions, level)));
+        var centred = LineCentre.Centre(level, null, rest, line);
+        float moved = line.Zip(centred, (a, b) => System.Numerics.Vector2.Distance(a.Pull, b.Pull)).Sum();
+        if (moved > 0f)
+        {
+            Solutions.Save(solutions, level, LevelPlay.Events(rest, centred));
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT level={level} centred moved={moved:F2}"));
+        return 0;
     }
 
     /// <summary>The layout as its file will hold it: the search must see the rounded figures the game reads.</summary>

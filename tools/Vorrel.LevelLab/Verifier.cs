@@ -1,17 +1,20 @@
 using System.Numerics;
+using Vorrel.Game.Catapult.Boxes;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
 
 namespace Vorrel.LevelLab;
 
 /// <summary>
-/// Checks a shipped level against its stored solution: the replay passes it with three stars, and left
-/// alone for ten seconds no box moves more than a twentieth of a unit, none is lost and no TNT goes off.
+/// Checks a shipped level against its stored solution: the replay passes it with three stars, its layout
+/// passes the lint, and left alone for a minute no crate, TNT, log or spinner moves more than a tenth of a
+/// unit (a tall stack creeps a little, out of sight) or turns more than a degree, and none goes.
 /// </summary>
 public static class Verifier
 {
-    public const int IdleFrames = 600;
-    public const float IdleTolerance = 0.05f;
+    public const int IdleFrames = 3600;
+    public const float IdleTolerance = 0.1f;
+    public const float IdleTurnTolerance = 1f;
 
     /// <summary>Null when the level holds; otherwise what is wrong with it.</summary>
     public static string? Verify(int levelNumber, string solutionsFolder)
@@ -28,6 +31,11 @@ public static class Verifier
             return $"the solution ends with {outcome.BoxesLeft} box(es) left, passed {outcome.Passed}, {outcome.Stars} star(s)";
         }
 
+        if (GeometryLint.Check(LevelDesign.Load(Solutions.LevelsFolder(Solutions.RepositoryRoot()), levelNumber)) is [var fault, ..])
+        {
+            return "lint: " + fault;
+        }
+
         return Idle(levelNumber, null);
     }
 
@@ -36,36 +44,57 @@ public static class Verifier
     {
         using var game = new LabGame(levelNumber, design);
         game.Driver.Frames(1);
-        var before = LevelPlay.BoxPositions(game.Driver.Scene);
-        int tntBefore = CountTnt(game.Driver.Scene);
+        var before = DynamicPieces(game.Driver.Scene);
         game.Driver.Frames(IdleFrames);
-        var after = LevelPlay.BoxPositions(game.Driver.Scene);
-        if (GameConstants.NO_OF_BOXS != game.Level.boxs || after.Count != before.Count)
+        var after = DynamicPieces(game.Driver.Scene);
+        if (GameConstants.NO_OF_BOXS != game.Level.boxs)
         {
-            return $"left alone, {before.Count - after.Count} box(es) went and the counter reads {GameConstants.NO_OF_BOXS}";
+            return $"left alone, the box counter reads {GameConstants.NO_OF_BOXS}";
         }
 
-        if (CountTnt(game.Driver.Scene) != tntBefore)
+        foreach (var (piece, (position, rotation)) in before)
         {
-            return "left alone, TNT went off";
-        }
-
-        foreach (var (box, position) in before)
-        {
-            float moved = Vector2.Distance(position, after[box]);
-            if (moved > IdleTolerance)
+            if (!after.TryGetValue(piece, out var now))
             {
-                return $"left alone, the box at {position} moved {moved:F3}";
+                return $"left alone, the {piece.Name} at {position} went";
+            }
+
+            float moved = Vector2.Distance(position, now.Position);
+            float turned = MathF.Abs(MathF.IEEERemainder(now.Rotation - rotation, 360f));
+            if (moved > IdleTolerance || turned > IdleTurnTolerance)
+            {
+                return $"left alone, the {piece.Name} at {position} moved {moved:F3} and turned {turned:F1} degrees";
             }
         }
 
         return null;
     }
 
-    private static int CountTnt(Scene scene)
+    /// <summary>
+    /// Every crate, TNT, log and spinner still in play, with its position relative to what carries it
+    /// (movers take their boxes along) and its rotation.
+    /// </summary>
+    private static Dictionary<GameObject, (Vector2 Position, float Rotation)> DynamicPieces(Scene scene)
     {
-        var tnt = new List<Vorrel.Game.Catapult.Boxes.BoxTntController>();
-        scene.FindAll(tnt);
-        return tnt.Count(t => t.IsActiveAndEnabled);
+        var objects = new List<GameObject>();
+        scene.FindAllWithTag("WoodenLog", objects);
+        AddOwners<BoxController>(scene, objects);
+        AddOwners<BoxTntController>(scene, objects);
+        AddOwners<TorqueController>(scene, objects);
+        var pieces = new Dictionary<GameObject, (Vector2, float)>();
+        foreach (var piece in objects)
+        {
+            var parent = piece.Transform.Parent;
+            pieces[piece] = (piece.Transform.Position - (parent?.Position ?? Vector2.Zero), piece.Transform.Rotation);
+        }
+
+        return pieces;
+    }
+
+    private static void AddOwners<T>(Scene scene, List<GameObject> into) where T : Behaviour
+    {
+        var found = new List<T>();
+        scene.FindAll(found);
+        into.AddRange(found.Where(c => c.IsActiveAndEnabled).Select(c => c.GameObject));
     }
 }

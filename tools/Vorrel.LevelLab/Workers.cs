@@ -10,8 +10,11 @@ public static class Workers
 {
     private static readonly Lock OutputLock = new();
 
-    /// <summary>Runs "<paramref name="verb"/> LEVEL <paramref name="extra"/>" for every level; answers the levels whose worker failed.</summary>
-    public static List<int> Run(string verb, IEnumerable<int> levels, int jobs, IReadOnlyList<string> extra)
+    /// <summary>
+    /// Runs "<paramref name="verb"/> LEVEL <paramref name="extra"/>" for every level, printing their output or
+    /// handing it to <paramref name="onLine"/>; answers the levels whose worker failed.
+    /// </summary>
+    public static List<int> Run(string verb, IEnumerable<int> levels, int jobs, IReadOnlyList<string> extra, Action<string>? onLine = null)
     {
         var failed = new List<int>();
         Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = jobs }, level =>
@@ -34,7 +37,7 @@ public static class Workers
             {
                 lock (OutputLock)
                 {
-                    Console.WriteLine(line);
+                    (onLine ?? Console.WriteLine)(line);
                 }
             }
 

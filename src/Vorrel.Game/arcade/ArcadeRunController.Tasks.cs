@@ -22,9 +22,6 @@ public abstract partial class ArcadeRunController
     protected int target;
     protected int scoreMultiplierCounter;
 
-    /// <summary>The task level being played.</summary>
-    public int Level => level;
-
     /// <summary>The target of task level <paramref name="l"/>.</summary>
     public int _Level(int l) => Rules.TargetPerLevel * l;
 

@@ -1,8 +1,10 @@
 using Vorrel.Game.Content.Bouncing;
 using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Content.Levels;
+using Vorrel.Game.Content.LineRun;
 using Vorrel.Game.Content.Music;
 using Vorrel.Game.Content.Screens;
+using Vorrel.Game.Content.Screens.Flappy;
 using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Content.Screens.Scoreboard;
 using Vorrel.Game.Content.Screens.Shop;
@@ -28,6 +30,9 @@ public static class GameContent
         TrailsSceneScreen.Register(runtime);
         CatapultsSceneScreen.Register(runtime);
         FreeSceneScreen.Register(runtime);
+        LineRunMainScreen.Register(runtime);
+        FlappyBallTapScreen.Register(runtime);
+        FlappyBallMainScreen.Register(runtime);
         MoveUpTapSceneScreen.Register(runtime);
         MoveUpMainSceneScreen.Register(runtime);
 

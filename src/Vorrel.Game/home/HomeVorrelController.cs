@@ -95,13 +95,17 @@ public sealed partial class HomeVorrelController : InvitingHomeController
         SetBrightnessMessage();
         Invoke(nameof(OpenBrightnessMessage), 3f);
         GameConstantsController.GAME_OVER = false;
-        var totals = LevelsFileRecovery.Read(this, () => new LevelsManager().TotalStars(), new float[3], firstRun: true);
+        float[]? totals = LevelsFileRecovery.Read<float[]?>(this, () => new LevelsManager().TotalStars(), null, firstRun: true);
         ShowCoins();
-        SetText(levelsCompleted, "Levels Completed : ", totals[0]);
-        SetText(starsWon, "Stars : ", totals[1]);
-        SetText(totalSore, "Score : ", totals[2]);
-        prefs.SetFloat(PreferenceKeys.LevelsCompleted, totals[0]);
-        prefs.SetFloat(PreferenceKeys.VrlScore, totals[2]);
+        SetText(levelsCompleted, "Levels Completed : ", totals?[0] ?? 0f);
+        SetText(starsWon, "Stars : ", totals?[1] ?? 0f);
+        SetText(totalSore, "Score : ", totals?[2] ?? 0f);
+        if (totals is not null)
+        {
+            // An unreadable file keeps the last totals cached, so the next upload does not clear the board's score.
+            prefs.SetFloat(PreferenceKeys.LevelsCompleted, totals[0]);
+            prefs.SetFloat(PreferenceKeys.VrlScore, totals[2]);
+        }
         musicSource = GameObject.GetComponent<AudioSource>();
         GameConstants.IS_AUDIO_ENABLED = prefs.GetString(PreferenceKeys.AudioSetting, "on") == "on";
         PrepareGiftButton();

@@ -17,7 +17,7 @@ public static class LevelsFileRecovery
     /// "levels_created" is "yes". An existing file is never touched, so a preference store that starts
     /// afresh keeps the level progress. Throws <see cref="LevelsFileWriteException"/> when the disk refuses.
     /// </summary>
-    public static void CreateOnFirstRun(IPreferenceStore prefs)
+    private static void CreateOnFirstRun(IPreferenceStore prefs)
     {
         if (!Exists())
         {
@@ -34,7 +34,7 @@ public static class LevelsFileRecovery
     /// For the screens that read the file: one that went missing after the first run (a first run cut
     /// short, a file deleted) is made again; there was nothing in it to lose.
     /// </summary>
-    public static void RecreateIfLost(IPreferenceStore prefs)
+    private static void RecreateIfLost(IPreferenceStore prefs)
     {
         if (!Exists() && prefs.GetString(PreferenceKeys.LevelsCreated, "no") == "yes")
         {

@@ -35,7 +35,8 @@ public sealed class UserListUser : Behaviour
         }
 
         this.rank!.Text = rank;
-        this.userName!.Text = userName;
+        this.userName!.Text = BoardName.Fit(userName, this.userName.GameObject.Require<UiRect>().SizeDelta.X, this.userName.FontSize,
+            this.userName.Bold, Runtime.Interface.TextMeasurer);
         this.score!.Text = Shown(score);
         SetSprite(ball);
     }

@@ -7,7 +7,7 @@ namespace Vorrel.Platform.Sharing;
 /// <summary>The desktop's sharing: folders, local clock, clipboard, toast, share sheet, Android bridge and a blank capture.</summary>
 public static class SharingServices
 {
-    /// <summary>A window host puts its real screen capture over the blank one when it opens.</summary>
+    /// <summary>A window host that opened before brings its real screen capture, which is kept.</summary>
     public static void Register(GameRuntime runtime, DataFolders folders, Settings settings, Func<string, string?> environment)
     {
         var clock = new SystemLocalClock();
@@ -19,6 +19,10 @@ public static class SharingServices
         runtime.Services.Set<IToast>(toast);
         runtime.Services.Set<IShareSheet>(sheet);
         runtime.Services.Set<IAndroidBridge>(new DesktopAndroidBridge(sheet));
-        runtime.Services.Set<IScreenCapture>(new BlankScreenCapture(runtime.Screen));
+        // The window host opens first and brings the real capture; only a host without one gets the blank.
+        if (runtime.Services.Find<IScreenCapture>() is null)
+        {
+            runtime.Services.Set<IScreenCapture>(new BlankScreenCapture(runtime.Screen));
+        }
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class UserInterface
     private const float Corner = 12f;
     private static readonly Color FocusOutline = Color.FromHex("#19B3A6");
     private static readonly Color RestOutline = Color.FromHex("#1E243040");
+    private static readonly Color FocusShade = Color.FromHex("#1E2430");
     private static readonly Color RowHighlight = Color.FromHex("#19B3A640");
 
     private float focusedAt;
@@ -45,9 +46,13 @@ public sealed partial class UserInterface
     /// <summary>Shows which button Enter would click after Tab moved focus.</summary>
     private void DrawFocusRing(Rect rect, float scale)
     {
-        float gap = 4f * scale;
-        var ring = new Rect(rect.X - gap, rect.Y - gap, rect.Width + (2f * gap), rect.Height + (2f * gap));
-        DrawRect(ring, FocusOutline, (Corner * scale) + gap, 3f * scale);
+        // Dark round light: it shows on every button face and on light and dark screens alike.
+        float gap = 3f * scale;
+        var inner = new Rect(rect.X - gap, rect.Y - gap, rect.Width + (2f * gap), rect.Height + (2f * gap));
+        float outerGap = 6f * scale;
+        var outer = new Rect(rect.X - outerGap, rect.Y - outerGap, rect.Width + (2f * outerGap), rect.Height + (2f * outerGap));
+        DrawRect(outer, FocusShade, (Corner * scale) + outerGap, 4f * scale);
+        DrawRect(inner, Color.White, (Corner * scale) + gap, 3f * scale);
     }
 
     private void DrawDropdown(Dropdown dropdown, Rect layout, VisualTransform visual, Color tint)

@@ -5,7 +5,8 @@ public sealed partial class UserInterface
     /// <summary>
     /// Tab and Shift+Tab walk focus through the widgets of the topmost modal popup (or of every canvas
     /// when none is open); Enter clicks the focused widget, Space too unless it is a text field; Escape
-    /// closes an open dropdown, else clicks the close button of the topmost popup that has one.
+    /// closes an open dropdown, else clicks the close button of the topmost popup that has one, else, with no
+    /// popup open, the screen's <see cref="EscapeTarget"/> button.
     /// </summary>
     private void RouteKeys(InputState input)
     {
@@ -94,6 +95,13 @@ public sealed partial class UserInterface
             }
         }
 
-        topClosable?.CloseButton?.Click();
+        if (topClosable?.CloseButton is { } close)
+        {
+            close.Click();
+        }
+        else if (topModal is null)
+        {
+            escapeTarget?.Click();
+        }
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class UserInterface
     private bool drawing;
     private Popup? topModal;
     private Popup? topClosable;
+    private Button? escapeTarget;
 
     /// <summary>
     /// Visits every live canvas back to front, collecting what takes the pointer and Tab, and, when
@@ -22,6 +23,7 @@ public sealed partial class UserInterface
         focusable.Clear();
         topModal = null;
         topClosable = null;
+        escapeTarget = null;
         var screen = new Rect(0, 0, runtime.Screen.Width, runtime.Screen.Height);
         var canvasList = Canvases;
         for (int i = 0; i < canvasList.Count; i++)
@@ -81,6 +83,11 @@ public sealed partial class UserInterface
                     if (widget.Interactable && widget.TakesKeyboardFocus)
                     {
                         focusable.Add(new FocusCandidate(widget, modal));
+                    }
+
+                    if (modal is null && widget is Button { Interactable: true } back && node.GetComponent<EscapeTarget>() is not null)
+                    {
+                        escapeTarget = back;
                     }
 
                     if (widget is Dropdown { IsOpen: true } dropdown)

@@ -19,9 +19,9 @@ public sealed class HomeWorld : IDisposable, ILocalClock, IShareSheet, IWebBrows
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vorrel-home-");
 
-    public HomeWorld(bool writeCatalogue = true)
+    public HomeWorld(bool writeCatalogue = true, int seed = 1)
     {
-        Scenario = new GameScenario(Register, writeCatalogue: writeCatalogue);
+        Scenario = new GameScenario(Register, seed, writeCatalogue);
         Folders = new AppFolders(Path.Join(folder.FullName, "data"), Path.Join(folder.FullName, "cache"));
         Directory.CreateDirectory(Folders.PersistentDataPath);
         Directory.CreateDirectory(Folders.TemporaryCachePath);

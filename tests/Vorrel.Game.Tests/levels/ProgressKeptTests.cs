@@ -54,6 +54,7 @@ public sealed class ProgressKeptTests
     {
         using var game = Game(writeCatalogue: false);
         game.Prefs.SetString(PreferenceKeys.LevelsCreated, "yes");
+        game.Prefs.SetFloat(PreferenceKeys.VrlScore, 3500f);
         File.WriteAllBytes(LevelsManager.FILE_PATH, Damaged);
 
         game.Driver.Load(screen);
@@ -63,6 +64,7 @@ public sealed class ProgressKeptTests
         Assert.Equal(popup, game.Driver.Exists("LevelsDamagedPopup"));
         Assert.Equal(popup ? [] : [PlayerNotices.LevelsUnreadable], game.Notices);
         Assert.Equal(Damaged, File.ReadAllBytes(LevelsManager.FILE_PATH));
+        Assert.Equal(3500f, game.Prefs.GetFloat(PreferenceKeys.VrlScore, 0f));
     }
 
     [Fact]

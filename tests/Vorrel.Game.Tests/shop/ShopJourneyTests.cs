@@ -1,4 +1,5 @@
 using Vorrel.Game.State;
+using Vorrel.Runtime;
 
 namespace Vorrel.Game.Tests.Shop;
 
@@ -43,5 +44,19 @@ public sealed class ShopJourneyTests
         shop.ClickAndSettle(button);
 
         Assert.Equal(to, shop.Screen);
+    }
+
+    [Theory]
+    [InlineData("BallsScene", "BallsButton")]
+    [InlineData("TrailsScene", "TrailsButton")]
+    [InlineData("CatapultsScene", "CatapultsButton")]
+    public void The_open_shops_tab_is_lit_and_marked_rather_than_greyed_out(string screen, string tab)
+    {
+        using var shop = new ShopScenario(screen);
+        var open = shop.Driver.Find<Button>(tab);
+
+        Assert.False(open.Interactable);
+        Assert.Equal(Color.White, open.Tint.For(open.State));
+        Assert.True(open.GameObject.Find("SelectedBar")!.ActiveInHierarchy);
     }
 }

@@ -76,21 +76,10 @@ public sealed class BirdController : ArcadeRunController
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!isDead && Time.TimeScale > 0f && IsTap())
+        if (!isDead && Time.TimeScale > 0f && ArcadeInput.TapPressed(this))
         {
             Jump();
         }
-    }
-
-    private bool IsTap()
-    {
-        var input = Input;
-        if (input.GetKeyDown(Key.Up) || input.GetButtonDown("Jump"))
-        {
-            return true;
-        }
-
-        return input.PointerPressed && !(Runtime.PointerCapturedByInterface?.Invoke(input.PointerPosition) ?? false);
     }
 
     private void Jump()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorrel.Game.Ads;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
@@ -7,6 +8,8 @@ namespace Vorrel.Game.Arcade.LineRun;
 /// <summary>
 /// The Line Run run on the ball: metres count with time while alive, the score is the task level times
 /// the metres (doubled by the multiplier), and an enemy, the finish or falling behind ends the run.
+/// The ball jumps when tapped on the ground, springs throw it high, boxes flash and burst under it, and
+/// it never runs ahead of its mark.
 /// </summary>
 public sealed class LineRunBallController : ArcadeRunController
 {
@@ -14,6 +17,11 @@ public sealed class LineRunBallController : ArcadeRunController
 
     /// <summary>A ball pushed this far left has fallen behind the run.</summary>
     public const float LeftLimit = -10f;
+
+    /// <summary>Where the ball runs; it is put back here whenever it gets ahead.</summary>
+    public static readonly Vector2 Mark = new(-3f, -4.9f);
+
+    public const float SpringSpeed = 30f;
 
     public static readonly ArcadeRunRules LineRunRules = new()
     {
@@ -41,6 +49,18 @@ public sealed class LineRunBallController : ArcadeRunController
     public Label gameOverMtrsValue = null!;
     public Label newRecordText = null!;
     public AudioClip? destroyBallClip;
+    public AudioClip? jumpClip;
+
+    /// <summary>The point under the ball where the ground is probed, with radius <see cref="rad"/>.</summary>
+    public Transform? grounder;
+    public float rad = 0.1f;
+
+    /// <summary>Layer mask of what counts as ground.</summary>
+    public int ground;
+    public int jumpForce = 20;
+
+    private readonly List<Collider> groundHits = [];
+    private bool isGrounded;
 
     public LineRunBallController()
         : base(LineRunRules)
@@ -65,14 +85,47 @@ public sealed class LineRunBallController : ArcadeRunController
 
     protected override void OnRunStarted() => InvokeRepeating(nameof(SetMeters), 0.08f, 0.08f);
 
+    /// <summary>The ball stood on the ground at the last probe.</summary>
+    public bool IsGrounded => isGrounded;
+
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!isDead && Transform.Position.X < LeftLimit)
+        if (!isDead)
+        {
+            RunBall();
+        }
+    }
+
+    private void RunBall()
+    {
+        isGrounded = ProbeGround();
+        if (isGrounded && JumpPressed())
+        {
+            PlaySound(jumpClip);
+            rb2d?.Velocity = new Vector2(0f, jumpForce);
+        }
+
+        float x = Transform.Position.X;
+        if (x < LeftLimit)
         {
             SaveMePopup();
         }
+        else if (x > Mark.X)
+        {
+            Transform.Position = Mark;
+        }
     }
+
+    private bool ProbeGround()
+    {
+        groundHits.Clear();
+        Scene.Physics.OverlapCircle(grounder?.Position ?? Transform.Position, rad, ground, groundHits);
+        return groundHits.Count > 0;
+    }
+
+    /// <summary>A tap or click, or the jump keys on a desktop; only the press counts.</summary>
+    private bool JumpPressed() => Input.PointerPressed || Input.GetButtonDown("Jump") || Input.GetKeyDown(Key.Up);
 
     public void SetMeters()
     {
@@ -93,9 +146,14 @@ public sealed class LineRunBallController : ArcadeRunController
 
     public override void OnCollisionBegin(Collision collision)
     {
-        if (!isDead && collision.Tag == "Enemy")
+        switch (collision.Tag)
         {
-            SaveMePopup();
+            case "Enemy" when !isDead:
+                SaveMePopup();
+                break;
+            case "Box":
+                collision.GameObject.GetComponent<LineRunBoxEffect>()?.Effect();
+                break;
         }
     }
 
@@ -103,8 +161,19 @@ public sealed class LineRunBallController : ArcadeRunController
     {
         switch (collision.Tag)
         {
-            case "Enemy" or "Finish" when !isDead:
+            case "Enemy" when !isDead:
                 SaveMePopup();
+                break;
+            case "Finish" when !isDead:
+                collision.GameObject.GetComponent<MoveLeftController>()?.Explosion();
+                SaveMePopup();
+                break;
+            case "Box":
+                collision.GameObject.GetComponent<LineRunBoxEffect>()?.Effect();
+                break;
+            case "Spring":
+                rb2d?.Velocity = new Vector2(0f, SpringSpeed);
+                collision.GameObject.GetComponent<LineRunSpringController>()?.PlayAudio();
                 break;
             case "ExtraCoins":
                 CollectCoins(50, collision.GameObject);

@@ -4,7 +4,7 @@ namespace Vorrel.Game.Catapult.Pages;
 
 /// <summary>
 /// The decorations of a level button beyond its tint: the light disc behind the number on open and
-/// locked tiles, the padlock on locked ones, and a ring that fades in while the tile is hovered or focused.
+/// locked tiles, the veil and padlock on locked ones, and a ring that fades in while the tile is hovered or focused.
 /// </summary>
 public sealed class LevelTile : Behaviour
 {
@@ -13,6 +13,7 @@ public sealed class LevelTile : Behaviour
     public Button? button;
     public GameObject? face;
     public GameObject? padlock;
+    public GameObject? veil;
     public Image? ring;
 
     private float glow;
@@ -24,6 +25,7 @@ public sealed class LevelTile : Behaviour
         State = state;
         face?.SetActive(state != LevelTileState.Completed);
         padlock?.SetActive(state == LevelTileState.Locked);
+        veil?.SetActive(state == LevelTileState.Locked);
     }
 
     protected override void OnFrame()

@@ -24,13 +24,13 @@ public static class DifficultLevelsScreen
         var source = screen.AddComponent<AudioSource>();
         var difficulty = screen.AddComponent<DifficultLevelsScene>();
         difficulty.buttonClickClip = GameAudio.Get(GameSounds.Click);
-        UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Primary, UiKit.TopLeft, new Vector2(60, 60), 80f, () =>
+        UiButtons.OnEscape(UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Primary, UiKit.TopLeft, new Vector2(60, 60), 80f, () =>
         {
             ClickSound.Play(source, difficulty.buttonClickClip);
             scene.Runtime.LoadScreen("HomeScene1");
-        });
+        }));
 
-        var easy = Card(canvas, "EasyLevelsButton", -390, Palette.Grass, "Easy", 1, 60, 1, difficulty.EasyLevelsButton);
+        var easy = Card(canvas, "EasyLevelsButton", -390, Palette.GrassDeep, "Easy", 1, 60, 1, difficulty.EasyLevelsButton);
         var medium = Card(canvas, "MediumLevelsButton", 0, Palette.Primary, "Medium", 61, 174, 2, difficulty.MediumLevelsButton);
         var hard = Card(canvas, "HardLevelsButton", 390, Palette.Danger, "Hard", 175, 252, 3, difficulty.HardLevelsButton);
         (difficulty.levels1, difficulty.stars1, difficulty.score1) = Stats(easy, 60);
@@ -51,7 +51,7 @@ public static class DifficultLevelsScreen
         face.Color = color;
         face.CornerRadius = 24f;
         UiKit.Label(card, "Name", title, TypeSize.Title, UiKit.Top, new Vector2(0, 48), new Vector2(300, 60), Color.White);
-        UiKit.Label(card, "Range", string.Create(CultureInfo.InvariantCulture, $"Levels {first}–{last}"), TypeSize.Small, UiKit.Top,
+        UiKit.Figure(card, "Range", string.Create(CultureInfo.InvariantCulture, $"Levels {first}–{last}"), TypeSize.Small, UiKit.Top,
             new Vector2(0, 96), new Vector2(300, 30), Color.White);
         for (int i = 0; i < 3; i++)
         {

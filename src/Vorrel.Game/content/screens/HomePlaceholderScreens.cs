@@ -13,8 +13,6 @@ public static class HomePlaceholderScreens
 {
     public static readonly IReadOnlyList<(string Screen, string Title, string Home)> Screens =
     [
-        ("FlappyBallTapScene", "Flappy Ball", "HomeScene3"),
-        ("LineRunMainScene", "Line Run", "HomeScene2"),
         ("HomeScene5", "More games", "HomeScene1"),
     ];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrel.Game.Content.Art;
 using Vorrel.Game.Content.Ui;
 using Vorrel.Game.Home;
 using Vorrel.Game.Platform;
@@ -12,7 +13,7 @@ public static class HomeScene3Screen
     public const string Name = "HomeScene3";
 
     public static readonly HomeLook Look = new("Flappy Ball", "Tap, fly, slip through the gaps", Color.FromHex("#6FD3E8"),
-        Color.FromHex("#E6FAFF"), Color.FromHex("#3FA96B"), Color.FromHex("#19B3A6"));
+        Color.FromHex("#E6FAFF"), Color.FromHex("#3FA96B"), Palette.Secondary);
 
     public static void Build(Scene scene)
     {

@@ -33,8 +33,7 @@ public static class HomeScreenKit
         var plate = UiKit.Panel(canvas, "TitlePlate", UiKit.Top, new Vector2(0f, 92f), new Vector2(520f, 128f), look.Accent);
         plate.CornerRadius = 28f;
         UiKit.Label(plate.GameObject, "Title", look.Title, TypeSize.Title, UiKit.Center, new Vector2(0f, -16f), new Vector2(500f, 60f), Color.White);
-        UiKit.Label(plate.GameObject, "Tagline", look.Tagline, TypeSize.Small, UiKit.Center, new Vector2(0f, 34f), new Vector2(500f, 30f),
-            Color.White.WithAlpha(0.9f));
+        UiKit.Figure(plate.GameObject, "Tagline", look.Tagline, TypeSize.Small, UiKit.Center, new Vector2(0f, 34f), new Vector2(500f, 30f), Color.White);
         return canvas;
     }
 

@@ -9,7 +9,7 @@ namespace Vorrel.Game.Content.Screens;
 
 /// <summary>
 /// One level tile in its authored look: children 0–2 the empty stars, child 3 the number (on a light
-/// disc), then the padlock and the hover ring.
+/// disc), then the veil of locked tiles, the padlock and the hover ring.
 /// </summary>
 internal static class LevelTileBuilder
 {
@@ -35,6 +35,10 @@ internal static class LevelTileBuilder
         face.Color = Palette.PanelLight;
         UiKit.Figure(number, "Text", "", TypeSize.Body, UiKit.Center, new Vector2(0, -1), new Vector2(64, 40));
 
+        // Locked tiles keep their tint under a dark veil, so they sit back behind the open and completed ones.
+        var veil = UiKit.Hidden(UiKit.Panel(tile, "LockedVeil", UiKit.Center, Vector2.Zero, new Vector2(Size, Size), Palette.Ink.WithAlpha(0.5f), shadow: false));
+        veil.CornerRadius = 18f;
+        veil.BlocksPointer = false;
         var padlock = UiKit.Hidden(UiKit.Picture(tile, "Padlock", MenuArt.Padlock, UiKit.Center, new Vector2(38, -38), 38f));
         var ring = UiKit.Picture(tile, "Ring", MenuArt.TileRing, UiKit.Center, Vector2.Zero, Size + 16f);
         ring.Color = Palette.Secondary.WithAlpha(0f);
@@ -43,6 +47,7 @@ internal static class LevelTileBuilder
         look.button = button;
         look.face = face.GameObject;
         look.padlock = padlock.GameObject;
+        look.veil = veil.GameObject;
         look.ring = ring;
         return button;
     }

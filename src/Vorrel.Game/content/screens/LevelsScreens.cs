@@ -78,7 +78,7 @@ public static class LevelsScreens
         UiKit.Label(canvas, "DifficultyTitle", difficulty.ToString(), TypeSize.Title, UiKit.Top, new Vector2(0, 56), new Vector2(600, 60));
         UiKit.Label(canvas, "PageNumber", range, TypeSize.Small, UiKit.Top, new Vector2(0, 104), new Vector2(600, 30));
 
-        UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Primary, UiKit.TopLeft, new Vector2(60, 60), 80f, levels.HomeSceneButton);
+        UiButtons.OnEscape(UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Primary, UiKit.TopLeft, new Vector2(60, 60), 80f, levels.HomeSceneButton));
         MenuButtons.Text(canvas, "BallsButton", "Balls", ButtonStyle.Primary, MenuArt.Ball, UiKit.TopRight, new Vector2(-116, 60),
             new Vector2(170, 80), levels.BallsSceneButton);
         UiButtons.Text(canvas, "ResetButton", "Reset", ButtonStyle.Danger, UiIcon.Replay, UiKit.TopRight, new Vector2(-296, 60),

@@ -9,7 +9,7 @@ public static class CoinCounter
 {
     public static Label Create(GameObject parent, string name, Vector2 anchor, Vector2 offset, float width = 200f)
     {
-        var pill = UiKit.Panel(parent, name, anchor, offset, new Vector2(width, 52f), Palette.Ink.WithAlpha(0.55f), shadow: false);
+        var pill = UiKit.Panel(parent, name, anchor, offset, new Vector2(width, 52f), Palette.HudPill, shadow: false);
         pill.CornerRadius = 26f;
         UiKit.Icon(pill.GameObject, "CoinIcon", UiIcon.Coin, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 44f);
         return UiKit.Figure(pill.GameObject, "Value", "0", TypeSize.Body, UiKit.Center, new Vector2(24f, 0f),

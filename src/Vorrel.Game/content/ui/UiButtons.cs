@@ -32,6 +32,13 @@ public static class UiButtons
         return button;
     }
 
+    /// <summary>Makes <paramref name="button"/> the one Escape clicks while no popup is open (a back or pause button).</summary>
+    public static Button OnEscape(Button button)
+    {
+        button.GameObject.AddComponent<EscapeTarget>();
+        return button;
+    }
+
     /// <summary>A square button showing only an icon.</summary>
     public static Button Round(GameObject parent, string name, UiIcon icon, ButtonStyle style, Vector2 anchor, Vector2 offset,
         float size, Action onClick)

@@ -26,6 +26,7 @@ public sealed class LevelPagesTests
             Assert.Equal(open ? LevelButtonStyle.PlayableTint : LevelButtonStyle.LockedTint, tile.GameObject.Require<Image>().Color);
             Assert.Equal(open ? LevelButtonStyle.PlayableTint : LevelButtonStyle.LockedNumberTint, Number(tile).Color);
             Assert.Equal(open ? LevelTileState.Playable : LevelTileState.Locked, tile.GameObject.Require<LevelTile>().State);
+            Assert.Equal(!open, tile.GameObject.Find("LockedVeil")!.ActiveSelf);
             if (!open)
             {
                 tile.Click();

@@ -17,20 +17,20 @@ public static class ArcadeGameOverPopup
 
     public static ArcadeGameOverLabels Build(GameObject canvas, ArcadeRunController run, ArcadeGameOverRows rows)
     {
-        var parts = UiPopups.Create(canvas, "gameOverPopUp", "Game Over", new Vector2(660f, 560f), onClose: null);
+        var parts = UiPopups.Create(canvas, "gameOverPopUp", "Game Over", new Vector2(660f, 500f), onClose: null);
         var body = parts.Body;
 
-        var score = UiKit.Figure(body, rows.Score, "0", TypeSize.Title, UiKit.Top, new Vector2(0f, 44f), new Vector2(400f, 64f));
+        var score = UiKit.Figure(body, rows.Score, "0", TypeSize.Title, UiKit.Top, new Vector2(0f, 36f), new Vector2(400f, 64f));
         var record = rows.Record is null ? null
-            : UiKit.Figure(body, rows.Record, string.Empty, TypeSize.Small, UiKit.Top, new Vector2(0f, 88f), new Vector2(400f, 28f), Palette.Primary);
-        var best = UiKit.Label(body, rows.Best, "Best: 0", TypeSize.Body, UiKit.Top, new Vector2(-150f, 130f), new Vector2(280f, 40f));
-        var coins = UiKit.Label(body, rows.Coins, "Coins: 0", TypeSize.Body, UiKit.Top, new Vector2(150f, 130f), new Vector2(280f, 40f));
+            : UiKit.Figure(body, rows.Record, string.Empty, TypeSize.Small, UiKit.Top, new Vector2(0f, 78f), new Vector2(400f, 28f), Palette.Primary);
+        var best = UiKit.Label(body, rows.Best, "Best: 0", TypeSize.Body, UiKit.Top, new Vector2(-150f, 114f), new Vector2(280f, 40f));
+        var coins = UiKit.Label(body, rows.Coins, "Coins: 0", TypeSize.Body, UiKit.Top, new Vector2(150f, 114f), new Vector2(280f, 40f));
         var extra = rows.Extra is null ? null
-            : UiKit.Label(body, rows.Extra, string.Empty, TypeSize.Body, UiKit.Top, new Vector2(0f, 172f), new Vector2(400f, 40f));
+            : UiKit.Label(body, rows.Extra, string.Empty, TypeSize.Body, UiKit.Top, new Vector2(0f, 152f), new Vector2(400f, 40f));
         run.gameOverCoinsDoubledValue = UiKit.Figure(body, "gameOverCoinsDoubledValue", string.Empty, TypeSize.Small, UiKit.Top,
-            new Vector2(0f, 208f), new Vector2(400f, 28f), Palette.Primary);
+            new Vector2(0f, 186f), new Vector2(400f, 28f), Palette.Primary);
 
-        var total = UiKit.Panel(body, "TotalCoins", UiKit.Top, new Vector2(0f, 256f), new Vector2(300f, 52f), Palette.Ink.WithAlpha(0.55f), shadow: false);
+        var total = UiKit.Panel(body, "TotalCoins", UiKit.Top, new Vector2(0f, 232f), new Vector2(300f, 52f), Palette.Ink, shadow: false);
         total.CornerRadius = 26f;
         UiKit.Icon(total.GameObject, "CoinIcon", UiIcon.Coin, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 44f);
         run.gameOverTotalCoinsValue = UiKit.Figure(total.GameObject, "gameOverTotalCoinsValue", "0", TypeSize.Body, UiKit.Center,

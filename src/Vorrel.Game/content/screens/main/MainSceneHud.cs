@@ -11,14 +11,14 @@ public static class MainSceneHud
 {
     public static void Build(GameObject canvas, LevelLoader loader, PauseScript pause)
     {
-        UiButtons.Round(canvas, "PauseButton", UiIcon.Pause, ButtonStyle.Secondary, UiKit.TopLeft, new Vector2(64f, 52f), 68f, pause.PauseGame);
+        UiButtons.OnEscape(UiButtons.Round(canvas, "PauseButton", UiIcon.Pause, ButtonStyle.Secondary, UiKit.TopLeft, new Vector2(64f, 52f), 68f, pause.PauseGame));
 
         var levelBadge = UiKit.Panel(canvas, "LevelBadge", UiKit.TopLeft, new Vector2(190f, 52f), new Vector2(160f, 60f), Palette.PanelLight).GameObject;
         UiKit.Label(levelBadge, "LevelCaption", "Level", TypeSize.Small, UiKit.Center, new Vector2(-28f, 0f), new Vector2(70f, 30f));
         loader.levelNumberText = UiKit.Figure(levelBadge, "levelNumberText", "1", TypeSize.Body, UiKit.Center, new Vector2(34f, 0f), new Vector2(60f, 40f));
 
         // The top centre belongs to the banner, so the score sits under the level badge.
-        var scorePanel = UiKit.Panel(canvas, "ScorePanel", UiKit.TopLeft, new Vector2(150f, 124f), new Vector2(240f, 56f), Palette.Ink.WithAlpha(0.55f), shadow: false).GameObject;
+        var scorePanel = UiKit.Panel(canvas, "ScorePanel", UiKit.TopLeft, new Vector2(150f, 124f), new Vector2(240f, 56f), Palette.HudPill, shadow: false).GameObject;
         loader.score = UiKit.Figure(scorePanel, "score", "x1 0", TypeSize.Body, UiKit.Center, Vector2.Zero, new Vector2(224f, 48f), Color.White);
         loader.oldScoreValue = UiKit.Label(canvas, "oldScoreValue", string.Empty, TypeSize.Small, UiKit.TopLeft, new Vector2(150f, 170f), new Vector2(240f, 28f));
 

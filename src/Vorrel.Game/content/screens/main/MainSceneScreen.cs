@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Game.Ads;
 using Vorrel.Game.Catapult.Level;
+using Vorrel.Game.Content.Catapult;
 using Vorrel.Game.Platform;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
@@ -38,6 +39,7 @@ public static class MainSceneScreen
         ParallaxDrift.Add(background, "Hills", theme.Hills.Value, order: 1, speed: 0.12f);
         ParallaxDrift.Add(background, "Clouds", theme.Clouds.Value, order: 2, speed: 0.45f);
 
+        ShotTrace.Create(scene);
         var loaderObject = scene.CreateObject("LevelLoader");
         loaderObject.AddComponent<AudioSource>();
         var loader = loaderObject.AddComponent<LevelLoader>();

@@ -11,12 +11,11 @@ public static class ShopChrome
     public static readonly Vector2 DetailsOffset = new(-300f, 290f);
     public static readonly Vector2 DetailsSize = new(520f, 300f);
 
-    public static void Home(GameObject canvas, Action onClick) =>
-        UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Secondary, UiKit.TopLeft, new Vector2(56f, 56f), 76f, onClick);
+    public static void Home(GameObject canvas, Action onClick) => UiButtons.OnEscape(UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Secondary, UiKit.TopLeft, new Vector2(56f, 56f), 76f, onClick));
 
     public static Label Coins(GameObject canvas) => CoinCounter.Create(canvas, "totalCoinsValue", UiKit.TopLeft, new Vector2(230f, 56f));
 
-    /// <summary>Tabs to the other shops; the open shop's tab is drawn pressed-in and does nothing.</summary>
+    /// <summary>Tabs to the other shops; the open shop's tab is lit in the primary colour with a bar, and does nothing.</summary>
     public static void Tabs(GameObject canvas, string open, Action balls, Action trails, Action catapults, Vector2 anchor, float y)
     {
         Tab(canvas, "BallsButton", "Balls", open, anchor, new Vector2(-560f, y), balls);
@@ -89,5 +88,13 @@ public static class ShopChrome
         var tab = UiButtons.Text(canvas, name, caption, isOpen ? ButtonStyle.Primary : ButtonStyle.Secondary, UiIcon.None, anchor,
             offset, new Vector2(165f, 60f), isOpen ? () => { } : onClick);
         tab.Interactable = !isOpen;
+        if (isOpen)
+        {
+            // The open shop's tab is lit, not greyed out: full colour with a white bar under its caption.
+            tab.Tint = tab.Tint with { Disabled = Color.White };
+            var bar = UiKit.Panel(tab.GameObject, "SelectedBar", UiKit.Bottom, new Vector2(0f, -9f), new Vector2(110f, 6f), Color.White, shadow: false);
+            bar.CornerRadius = 3f;
+            bar.BlocksPointer = false;
+        }
     }
 }
