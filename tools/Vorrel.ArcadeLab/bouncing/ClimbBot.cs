@@ -31,7 +31,6 @@ internal sealed class ClimbBot(GameDriver driver)
     private readonly List<Mover> movers = [];
     private readonly HashSet<MoveUpStandEffect> doomed = [];
     private float deadlyAhead = float.NegativeInfinity;
-    private string why = "";
     private readonly HashSet<(MoveUpStandEffect From, MoveUpStandEffect To, int Wait)> failed = [];
     private MoveUpStandEffect? bouncedFrom;
     private bool pressed;
@@ -59,10 +58,6 @@ internal sealed class ClimbBot(GameDriver driver)
         if (bounced || plan.Frames <= 0)
         {
             plan = Choose(position, vy, bounced);
-            if (Environment.GetEnvironmentVariable("VORREL_BOT_TRACE") is not null)
-            {
-                Console.WriteLine($"f{frame} ball ({position.X:F2},{position.Y:F2}) vy {vy:F1} bounced {bounced} -> x {plan.TargetX:F2} wait {plan.MoveAfter} frames {plan.Frames} destroyer {driver.Find("Destroyer").Transform.Position.Y - DestroyerReach:F1}");
-            }
         }
 
         plan.Frames--;
@@ -107,11 +102,6 @@ internal sealed class ClimbBot(GameDriver driver)
             bool below = ball.Y < rest - 0.05f;
             if ((below && centre > apex - Clearance) || rest < ball.Y - 12f || rest < deadlyAhead + 0.8f)
             {
-                if (Environment.GetEnvironmentVariable("VORREL_BOT_TRACE") == "2" && centre > ball.Y - 3f && centre < ball.Y + 8f)
-                {
-                    Console.WriteLine($"   out: stand ({stand.Transform.Position.X:F2},{centre:F2}) apex {apex:F2} deadly {deadlyAhead:F2}");
-                }
-
                 continue;
             }
 
@@ -136,11 +126,6 @@ internal sealed class ClimbBot(GameDriver driver)
                 float target = MathF.Abs(standX - ball.X) <= reachable ? standX : ball.X + (MathF.Sign(standX - ball.X) * reachable);
                 if (!Safe(ball, vy, target, wait, frames + 6))
                 {
-                    if (Environment.GetEnvironmentVariable("VORREL_BOT_TRACE") == "2")
-                    {
-                        Console.WriteLine($"   unsafe: stand ({standX:F2},{centre:F2}) wait {wait} why {why}");
-                    }
-
                     continue;
                 }
 
@@ -185,7 +170,6 @@ internal sealed class ClimbBot(GameDriver driver)
             y += v * Frame;
             if (deadly > y - BallRadius - 0.2f)
             {
-                why = $"destroyer frame {f}";
                 return false;
             }
 
@@ -198,7 +182,6 @@ internal sealed class ClimbBot(GameDriver driver)
                     float reach = mover.Size + BallRadius + 0.35f;
                     if (Vector2.DistanceSquared(new Vector2(mover.X, mover.Y), new Vector2(x, y)) < reach * reach)
                     {
-                        why = $"enemy at ({mover.X:F2},{mover.Y:F2}) frame {f}";
                         return false;
                     }
                 }
@@ -207,7 +190,6 @@ internal sealed class ClimbBot(GameDriver driver)
                     switch (mover.Meet(x, before, y))
                     {
                         case Meeting.Struck:
-                            why = $"plank at ({mover.X:F2},{mover.Y:F2}) frame {f}";
                             return false;
                         case Meeting.Landed:
                             return true;
