@@ -28,6 +28,8 @@ public class CatapultFrameBench
     [Params(44, 144, 252)]
     public int Level { get; set; }
 
+    internal GameDriver Driver => driver;
+
     [GlobalSetup]
     public void Setup()
     {
