@@ -10,6 +10,9 @@ namespace Vorrel.Runtime.Raylib;
 /// </summary>
 internal sealed class UiPainter(TextureCache textures, TextPainter text)
 {
+    /// <summary>The display face is narrow with a short x-height: drawn this much larger, it stands as tall as DejaVu Sans Bold.</summary>
+    private const float DisplayScale = 1.12f;
+
     private const int CornerSegments = 8;
     private const float FaceHeight = 96f;
     private static readonly Color Gloss = Color.White.WithAlpha(0.18f);
@@ -73,7 +76,7 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
             return;
         }
 
-        int size = Math.Max(1, (int)MathF.Round(command.FontSize * scale));
+        int size = Math.Max(1, (int)MathF.Round(command.FontSize * scale * (command.Display ? DisplayScale : 1f)));
         float width = text.Measure(command.Text, size, command.Bold, exact: false, command.Display);
         float x = command.Alignment switch
         {

@@ -18,5 +18,6 @@ internal static class LabCommands
         new LineRun.LineRunRunCommand(),
         new LineRun.LineRunMomentsCommand(),
         new LineRun.LineRunRenderCommand(),
+        new LineRun.LineRunSlackCommand(),
     ];
 }
