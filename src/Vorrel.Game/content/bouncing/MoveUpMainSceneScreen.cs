@@ -100,7 +100,8 @@ public static class MoveUpMainSceneScreen
         look.Sprite = MoveUpArt.Ball();
         look.SortingLayerName = SortingLayers.Foreground;
         ball.AddComponent<AudioSource>();
-        ball.AddComponent<MoveUpBallController>();
+        var run = ball.AddComponent<MoveUpBallController>();
+        ball.AddComponent<MoveUpBallSquash>().ball = run;
         var tail = ball.AddComponent<MoveUpBallTailController>();
         // A slimmer ribbon than the catapult's: the climb's trail zigzags across the whole screen.
         tail.trail8 = TrailTemplate.Create(TrailLooks.Get(8), BallRadius * 0.55f);
