@@ -56,6 +56,12 @@ internal static class Program
         var reorder = new Command("reorder", "Order each difficulty's movable levels by their measured difficulty (moves level files and solutions).") { figuresIn };
         reorder.SetAction(p => ReorderCommand.Run(p.GetValue(figuresIn)!));
 
+        var spread = new Command("spread", "Move structures standing close together apart (rewrites the level files); re-solve the levels it spreads.") { from, to, jobs };
+        spread.SetAction(p => Report("not spread", Workers.Run("spread-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
+        var spreadLevel = new Command("spread-level", "Spread one level in this process.") { level };
+        spreadLevel.Hidden = true;
+        spreadLevel.SetAction(p => SpreadCommand.SpreadLevel(p.GetValue(level)));
+
         var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
         mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
         var mendLevel = new Command("mend-level", "Mend one level in this process.") { level };
@@ -72,7 +78,7 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, reorder, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel,
+            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, reorder, spread, spreadLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel,
         };
         return root.Parse(args).Invoke();
     }
