@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
-/// DejaVu Sans at the pixel sizes the window needs, loaded once per size so text is drawn at its native
+/// DejaVu Sans (and the display face for titles, where one is installed) at the pixel sizes the window needs, loaded once per size so text is drawn at its native
 /// size and stays crisp at any window scale. Every size shares a few atlas pages, so a screen of labels
 /// in several sizes and weights draws without switching textures. Falls back to raylib's built-in font
 /// with a notice.
@@ -16,11 +16,13 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     private readonly Dictionary<int, Font> regular = [];
     private readonly Dictionary<int, Font> bold = [];
+    private readonly Dictionary<int, Font> titles = [];
     private HashSet<int> wantedThisFrame = [];
     private HashSet<int> wantedLastFrame = [];
     private TextureAtlas pages = new();
     private byte[]? regularFile;
     private byte[]? boldFile;
+    private byte[]? displayFile;
     private Task<bool>? reading;
 
     /// <summary>System fonts for the characters DejaVu Sans is not loaded with.</summary>
@@ -53,6 +55,7 @@ internal sealed unsafe class FontLibrary : IDisposable
 
         regularFile = File.ReadAllBytes(regularPath);
         boldFile = File.ReadAllBytes(boldPath);
+        displayFile = FontFiles.FindDisplay() is { } displayPath ? File.ReadAllBytes(displayPath) : null;
         return true;
     }
 
@@ -61,22 +64,25 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// not loaded yet gets the nearest loaded size (raylib scales it) unless the size was also wanted last
     /// frame: sizes that only pass by while a popup scales in are never loaded, sizes that stay are.
     /// </summary>
-    public Font Get(int pixelSize, bool isBold, bool exact)
+    public Font Get(int pixelSize, bool isBold, bool exact, bool display = false)
     {
-        var fonts = isBold ? bold : regular;
+        // Without a display face, titles are drawn in DejaVu Sans Bold.
+        bool title = display && displayFile is not null;
+        isBold |= display;
+        var fonts = title ? titles : isBold ? bold : regular;
         if (fonts.TryGetValue(pixelSize, out var font))
         {
             return font;
         }
 
-        int key = (pixelSize * 2) + (isBold ? 1 : 0);
+        int key = (pixelSize * 4) + (title ? 2 : isBold ? 1 : 0);
         wantedThisFrame.Add(key);
         if (!exact && !wantedLastFrame.Contains(key) && Nearest(fonts, pixelSize) is { } near)
         {
             return near;
         }
 
-        var file = isBold ? boldFile : regularFile;
+        var file = title ? displayFile : isBold ? boldFile : regularFile;
         font = file is null ? GetFontDefault() : Load(file, pixelSize);
         fonts[pixelSize] = font;
         return font;
@@ -96,12 +102,14 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             Unload(regular);
             Unload(bold);
+            Unload(titles);
             pages.Dispose();
             pages = new TextureAtlas();
         }
 
         regular.Clear();
         bold.Clear();
+        titles.Clear();
         Fallback.Clear();
     }
 

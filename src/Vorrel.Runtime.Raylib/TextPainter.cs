@@ -15,9 +15,9 @@ internal sealed unsafe class TextPainter(FontLibrary fonts)
     public FontLibrary Fonts { get; } = fonts;
 
     /// <summary>Draws one line; <paramref name="exact"/> loads the size at once instead of borrowing a near one.</summary>
-    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, int pixelSize, bool bold, Raylib_cs.Color color, bool exact)
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, int pixelSize, bool bold, Raylib_cs.Color color, bool exact, bool display = false)
     {
-        var font = Fonts.Get(pixelSize, bold, exact);
+        var font = Fonts.Get(pixelSize, bold, exact, display);
         if (!FontCodepoints.AllIn(text))
         {
             DrawMixed(text, topLeft, font, pixelSize, color);
@@ -30,14 +30,14 @@ internal sealed unsafe class TextPainter(FontLibrary fonts)
         }
     }
 
-    public float Measure(ReadOnlySpan<char> text, int pixelSize, bool bold, bool exact)
+    public float Measure(ReadOnlySpan<char> text, int pixelSize, bool bold, bool exact, bool display = false)
     {
         if (text.IsEmpty)
         {
             return 0f;
         }
 
-        var font = Fonts.Get(pixelSize, bold, exact);
+        var font = Fonts.Get(pixelSize, bold, exact, display);
         if (!FontCodepoints.AllIn(text))
         {
             return DrawMixed(text, null, font, pixelSize, default);

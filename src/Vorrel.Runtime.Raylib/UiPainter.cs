@@ -10,6 +10,9 @@ namespace Vorrel.Runtime.Raylib;
 /// </summary>
 internal sealed class UiPainter(TextureCache textures, TextPainter text)
 {
+    /// <summary>The display face is narrow with a short x-height: drawn this much larger, it stands as tall as DejaVu Sans Bold.</summary>
+    private const float DisplayScale = 1.12f;
+
     private const int CornerSegments = 8;
     private const float FaceHeight = 96f;
     private static readonly Color Gloss = Color.White.WithAlpha(0.18f);
@@ -73,8 +76,8 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
             return;
         }
 
-        int size = Math.Max(1, (int)MathF.Round(command.FontSize * scale));
-        float width = text.Measure(command.Text, size, command.Bold, exact: false);
+        int size = Math.Max(1, (int)MathF.Round(command.FontSize * scale * (command.Display ? DisplayScale : 1f)));
+        float width = text.Measure(command.Text, size, command.Bold, exact: false, command.Display);
         float x = command.Alignment switch
         {
             TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => area.X,
@@ -82,7 +85,7 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
             _ => area.X + ((area.Width - width) / 2f),
         };
         float y = area.Y + ((area.Height - size) / 2f);
-        text.Draw(command.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, command.Bold, ColorConvert.ToRaylib(command.Color), exact: false);
+        text.Draw(command.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, command.Bold, ColorConvert.ToRaylib(command.Color), exact: false, command.Display);
     }
 
     /// <summary>Opaque filled rounded shapes of button size get the toy style's soft shading.</summary>

@@ -179,11 +179,13 @@ internal sealed class EventStreamEndpoint(ValueWriter values, ChangeFeed feed, O
 
     private async Task WriteSnapshotAsync(DatabasePath path, PipeWriter pipe, CancellationToken stop)
     {
-        pipe.Write(PutStart);
-        pipe.Write("{\"path\":\"/\",\"data\":"u8);
         await using (var writer = new Utf8JsonWriter(pipe, JsonOutput.Compact))
         {
-            await values.WriteAsync(path, query: null, writer, pipe, stop);
+            await values.WriteAsync(path, query: null, writer, pipe, stop, opening: () =>
+            {
+                pipe.Write(PutStart);
+                pipe.Write("{\"path\":\"/\",\"data\":"u8);
+            });
         }
 
         pipe.Write("}"u8);

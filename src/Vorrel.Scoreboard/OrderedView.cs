@@ -9,21 +9,23 @@ namespace Vorrel.Scoreboard;
 /// once, at most every <see cref="Interval"/>, and the same "put" event goes to all of them, so a
 /// popular board costs one query however many players watch it.
 /// </summary>
-internal sealed class OrderedView
+internal sealed partial class OrderedView
 {
     public static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
 
     private readonly ValueWriter values;
     private readonly DatabasePath path;
     private readonly QuerySql query;
+    private readonly ILogger log;
     private readonly CancellationTokenSource stopping = new();
     private OrderedSnapshot? current;
 
-    public OrderedView(ValueWriter values, DatabasePath path, QuerySql query)
+    public OrderedView(ValueWriter values, DatabasePath path, QuerySql query, ILogger log)
     {
         this.values = values;
         this.path = path;
         this.query = query;
+        this.log = log;
     }
 
     /// <summary>The streams on this view; kept by <see cref="OrderedViews"/> under its lock.</summary>
@@ -69,9 +71,10 @@ internal sealed class OrderedView
         {
             // The last stream left.
         }
-        catch (Exception)
+        catch (Exception failure)
         {
             // A failed query ends the view: its streams end, and their clients reconnect to a fresh one.
+            LogFailed(log, failure.Message);
         }
         finally
         {
@@ -95,4 +98,7 @@ internal sealed class OrderedView
         OrderedSnapshot? previous = Interlocked.Exchange(ref current, next);
         previous?.Supersede(next);
     }
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "An ordered view failed ({Reason}); its streams end")]
+    private static partial void LogFailed(ILogger log, string reason);
 }

@@ -1,7 +1,7 @@
 namespace Vorrel.Scoreboard;
 
 /// <summary>The live ordered views, one per distinct query, each kept while a stream watches it.</summary>
-internal sealed class OrderedViews(ValueWriter values, ChangeFeed feed)
+internal sealed class OrderedViews(ValueWriter values, ChangeFeed feed, ILogger<OrderedViews> log)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, OrderedView> views = [];
@@ -23,7 +23,7 @@ internal sealed class OrderedViews(ValueWriter values, ChangeFeed feed)
         {
             if (!views.TryGetValue(query.Key, out OrderedView? view) || view.Ended)
             {
-                view = new OrderedView(values, path, query);
+                view = new OrderedView(values, path, query, log);
                 views[query.Key] = view;
                 view.Start(feed);
             }

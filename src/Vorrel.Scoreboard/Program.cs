@@ -22,7 +22,6 @@ internal static class Program
         {
             Description = "Keep the records in PostgreSQL: postgres://user:password@host:5432/name or a connection string "
                 + "(also " + DatabaseVariable + ", which keeps a password off the command line); many instances may share one",
-            DefaultValueFactory = _ => Environment.GetEnvironmentVariable(DatabaseVariable) ?? "",
         };
         var hostNames = new Option<string[]>("--host-name")
         {
@@ -30,10 +29,14 @@ internal static class Program
         };
         var writesPerAddress = new Option<int>("--writes-per-address")
         {
-            Description = "Sustained writes a second allowed from one client address (a proxy in front counts as one)",
+            Description = "Sustained writes a second allowed from one client address",
             DefaultValueFactory = _ => new ScoreboardOptions().WritesPerSecondPerAddress,
         };
-        var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory, database, hostNames, writesPerAddress };
+        var behindProxy = new Option<bool>("--behind-proxy")
+        {
+            Description = "A proxy on loopback stands in front: count limits per client address from its X-Forwarded-For",
+        };
+        var root = new RootCommand("Vorrel scoreboard server") { urls, dataDirectory, database, hostNames, writesPerAddress, behindProxy };
         root.SetAction(async (parsed, cancellation) =>
         {
             ScoreboardServer server;
@@ -43,9 +46,11 @@ internal static class Program
                 {
                     Url = parsed.GetValue(urls)!,
                     DataDirectory = parsed.GetValue(dataDirectory) ?? "",
-                    Database = parsed.GetValue(database) ?? "",
+                    // Read here rather than as the option's default, which --help would print, password and all.
+                    Database = parsed.GetValue(database) ?? Environment.GetEnvironmentVariable(DatabaseVariable) ?? "",
                     HostNames = parsed.GetValue(hostNames) ?? [],
                     WritesPerSecondPerAddress = parsed.GetValue(writesPerAddress),
+                    BehindProxy = parsed.GetValue(behindProxy),
                 }, cancellation);
             }
             catch (ArgumentException bad)

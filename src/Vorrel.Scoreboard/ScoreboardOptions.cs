@@ -21,6 +21,13 @@ public sealed class ScoreboardOptions
     /// </summary>
     public IReadOnlyList<string> HostNames { get; init; } = [];
 
+    /// <summary>
+    /// Whether a proxy on loopback stands in front: the client address that limits are kept per is then the
+    /// one the proxy appended to X-Forwarded-For, rather than the proxy's own. Off, the header is ignored,
+    /// since any client could send it.
+    /// </summary>
+    public bool BehindProxy { get; init; }
+
     /// <summary>Sustained writes allowed from one client address; bursts of twice this pass.</summary>
     public int WritesPerSecondPerAddress { get; init; } = 10;
 

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 
 namespace Vorrel.Scoreboard;
 
@@ -61,6 +62,12 @@ public sealed class ScoreboardServer : IAsyncDisposable
             store = await OpenStoreAsync(options, feed, app.Logger, cancellation);
             // Resolved once here, the container owns the store from now on and closes it with the app.
             app.Services.GetRequiredService<IUserStore>();
+            if (options.BehindProxy)
+            {
+                // The address the proxy on loopback appended to X-Forwarded-For, so limits count each client.
+                app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+            }
+
             app.Run(app.Services.GetRequiredService<RestEndpoint>().HandleAsync);
             await app.StartAsync(cancellation);
         }
@@ -107,7 +114,7 @@ public sealed class ScoreboardServer : IAsyncDisposable
 
         if (options.DataDirectory.Length == 0)
         {
-            throw new ArgumentException("Either a data folder or a database is needed", nameof(options));
+            throw new ArgumentException("Either a data folder (--data-dir) or a database (--database) is needed");
         }
 
         return new SqliteUserStore(options.DataDirectory, feed);

@@ -6,14 +6,22 @@ namespace Vorrel.Scoreboard;
 /// <summary>
 /// The "users" records in one SQLite file, for one server. One writer connection, one write at a time;
 /// reads open pooled connections of their own, which WAL mode lets run beside the writer.
+/// Acknowledged writes are synced to disk, and writes that queue up behind each other share one commit
+/// (each in a savepoint of its own), so the sync is paid once per group rather than once per write.
 /// </summary>
 internal sealed class SqliteUserStore : IUserStore
 {
     public const string FileName = "scoreboard.db";
 
+    /// <summary>Under a steady queue a group still commits this often, so no acknowledgement waits long.</summary>
+    private const int MaxGroup = 64;
+
     private readonly string connectionString;
     private readonly ChangeFeed feed;
     private readonly SemaphoreSlim writing = new(1, 1);
+    private readonly List<(ChangeBatch Changes, TaskCompletionSource Committed)> pending = [];
+    private SqliteTransaction? group;
+    private int queued;
     private readonly SqliteConnection writer;
     private readonly SqliteCommand findForWrite;
     private readonly SqliteCommand upsert;
@@ -73,8 +81,20 @@ internal sealed class SqliteUserStore : IUserStore
 
     public async Task<IUserWrite> BeginWriteAsync(CancellationToken cancellation)
     {
-        await writing.WaitAsync(cancellation);
-        return new Write(this, writer.BeginTransaction());
+        Interlocked.Increment(ref queued);
+        // Not cancellable: a writer that gave up in the queue could leave the group it counted on unflushed.
+        await writing.WaitAsync(CancellationToken.None);
+        try
+        {
+            group ??= writer.BeginTransaction();
+            Execute("SAVEPOINT write");
+            return new Write(this);
+        }
+        catch
+        {
+            Leave(committed: false);
+            throw;
+        }
     }
 
     public ValueTask DisposeAsync()
@@ -86,6 +106,69 @@ internal sealed class SqliteUserStore : IUserStore
         writer.Dispose();
         writing.Dispose();
         return ValueTask.CompletedTask;
+    }
+
+    /// <summary>
+    /// Ends one writer's turn, under the write lock. The last writer in the queue (or the one that fills the
+    /// group) commits the group, then publishes its changes in the order they were made and acknowledges them.
+    /// </summary>
+    private void Leave(bool committed)
+    {
+        try
+        {
+            if (!committed && group is not null)
+            {
+                Execute("ROLLBACK TO write; RELEASE write");
+            }
+
+            bool last = Interlocked.Decrement(ref queued) == 0;
+            if (group is not null && (last || pending.Count >= MaxGroup))
+            {
+                Flush();
+            }
+        }
+        catch (SqliteException failure)
+        {
+            Abandon(failure);
+        }
+        finally
+        {
+            writing.Release();
+        }
+    }
+
+    private void Flush()
+    {
+        group!.Commit();
+        group.Dispose();
+        group = null;
+        foreach ((ChangeBatch changes, TaskCompletionSource done) in pending)
+        {
+            feed.Publish(changes);
+            done.SetResult();
+        }
+
+        pending.Clear();
+    }
+
+    /// <summary>The group failed as a whole (a full disk, say): none of its writes is stored or acknowledged.</summary>
+    private void Abandon(Exception failure)
+    {
+        group?.Dispose();
+        group = null;
+        foreach ((_, TaskCompletionSource done) in pending)
+        {
+            done.SetException(failure);
+        }
+
+        pending.Clear();
+    }
+
+    private void Execute(string sql)
+    {
+        using SqliteCommand command = Command(writer, sql);
+        command.Transaction = group;
+        command.ExecuteNonQuery();
     }
 
     private SqliteConnection OpenReader()
@@ -110,13 +193,15 @@ internal sealed class SqliteUserStore : IUserStore
         return command;
     }
 
-    /// <summary>The single writer's transaction; it holds the write lock until disposed.</summary>
-    private sealed class Write(SqliteUserStore store, SqliteTransaction transaction) : IUserWrite
+    /// <summary>One write in a savepoint of the open group; it holds the write lock until disposed.</summary>
+    private sealed class Write(SqliteUserStore store) : IUserWrite
     {
+        private TaskCompletionSource? committed;
+
         public Task<StoredUser?> FindAsync(string id, CancellationToken cancellation)
         {
             SqliteCommand find = store.findForWrite;
-            find.Transaction = transaction;
+            find.Transaction = store.group;
             find.Parameters["$id"].Value = id;
             using SqliteDataReader reader = find.ExecuteReader();
             return Task.FromResult(reader.Read()
@@ -124,10 +209,10 @@ internal sealed class SqliteUserStore : IUserStore
                 : null);
         }
 
-        public Task CommitAsync(IReadOnlyList<StoredUser> users, CancellationToken cancellation)
+        public async Task CommitAsync(IReadOnlyList<StoredUser> users, CancellationToken cancellation)
         {
             SqliteCommand upsert = store.upsert;
-            upsert.Transaction = transaction;
+            upsert.Transaction = store.group;
             foreach (StoredUser user in users)
             {
                 UserRecord record = user.Record;
@@ -146,18 +231,21 @@ internal sealed class SqliteUserStore : IUserStore
                 upsert.ExecuteNonQuery();
             }
 
-            transaction.Commit();
-            // Still under the write lock, so streams see the writes in commit order.
-            store.feed.Publish(new ChangeBatch(users.Select(user => user.Record).ToArray()));
-            return Task.CompletedTask;
+            store.Execute("RELEASE write");
+            committed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            store.pending.Add((new ChangeBatch(users.Select(user => user.Record).ToArray()), committed));
+            Task done = committed.Task;
+            store.Leave(committed: true);
+            await done;
         }
 
         public ValueTask DisposeAsync()
         {
-            store.findForWrite.Transaction = null;
-            store.upsert.Transaction = null;
-            transaction.Dispose();
-            store.writing.Release();
+            if (committed is null)
+            {
+                store.Leave(committed: false);
+            }
+
             return ValueTask.CompletedTask;
         }
     }

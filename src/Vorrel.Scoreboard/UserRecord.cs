@@ -97,9 +97,12 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
 
     public JsonObject ToNode() => (JsonObject)JsonNode.Parse(ToUtf8Json())!;
 
+    /// <summary>Text of at most 40 characters, none of them NUL, which PostgreSQL's text cannot hold.</summary>
     private static string? Text(JsonNode? node) =>
         node is JsonValue value && value.GetValueKind() == JsonValueKind.String
-        && value.GetValue<string>() is { Length: <= MaxTextLength } text ? text : null;
+        && value.GetValue<string>() is { Length: <= MaxTextLength } text && !text.Contains('\0', StringComparison.Ordinal)
+            ? text
+            : null;
 
     private static int? Ball(JsonNode? node) =>
         node is JsonValue value && value.GetValueKind() == JsonValueKind.Number

@@ -19,17 +19,22 @@ internal sealed class ValueWriter(IUserStore store)
         return query is null ? null : QuerySql.For(path, query);
     }
 
-    /// <summary>Writes the value; long listings are flushed to the pipe as they go, when there is one.</summary>
+    /// <summary>
+    /// Writes the value; long listings are flushed to the pipe as they go, when there is one.
+    /// <paramref name="opening"/> runs once the store has answered and before the first byte of the value,
+    /// so a store that fails leaves nothing written and the request can still be refused.
+    /// </summary>
     public async Task WriteAsync(DatabasePath path, QuerySql? query, Utf8JsonWriter writer, PipeWriter? pipe,
-        CancellationToken cancellation)
+        CancellationToken cancellation, Action? opening = null)
     {
         if (path.IsUsers)
         {
-            await WriteListingAsync(query, writer, pipe, cancellation);
+            await WriteListingAsync(query, writer, pipe, opening, cancellation);
         }
         else
         {
             UserRecord? record = await store.FindAsync(path.RecordId!, cancellation);
+            opening?.Invoke();
             WriteInside(record, path.Segments.AsSpan(2), writer);
         }
 
@@ -49,17 +54,32 @@ internal sealed class ValueWriter(IUserStore store)
         }
     }
 
-    private async Task WriteListingAsync(QuerySql? query, Utf8JsonWriter writer, PipeWriter? pipe,
+    private async Task WriteListingAsync(QuerySql? query, Utf8JsonWriter writer, PipeWriter? pipe, Action? opening,
         CancellationToken cancellation)
     {
-        int written = 0;
-        await foreach (UserRecord record in store.ListAsync(query, cancellation))
+        await using IAsyncEnumerator<UserRecord> records = store.ListAsync(query, cancellation).GetAsyncEnumerator(cancellation);
+        bool any = await records.MoveNextAsync();
+        opening?.Invoke();
+        if (!any)
         {
-            if (written == 0)
+            if (query is null)
+            {
+                writer.WriteNullValue();
+            }
+            else
             {
                 writer.WriteStartObject();
+                writer.WriteEndObject();
             }
 
+            return;
+        }
+
+        writer.WriteStartObject();
+        int written = 0;
+        do
+        {
+            UserRecord record = records.Current;
             writer.WritePropertyName(record.I);
             record.WriteTo(writer);
             if (++written % RecordsPerFlush == 0 && pipe is not null)
@@ -68,19 +88,8 @@ internal sealed class ValueWriter(IUserStore store)
                 await pipe.FlushAsync(cancellation);
             }
         }
+        while (await records.MoveNextAsync());
 
-        if (written > 0)
-        {
-            writer.WriteEndObject();
-        }
-        else if (query is null)
-        {
-            writer.WriteNullValue();
-        }
-        else
-        {
-            writer.WriteStartObject();
-            writer.WriteEndObject();
-        }
+        writer.WriteEndObject();
     }
 }

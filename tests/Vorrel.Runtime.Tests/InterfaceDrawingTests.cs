@@ -90,4 +90,19 @@ public class InterfaceDrawingTests
         // Squashed about its centre and sunk by its press depth.
         Assert.Equal(new Rect(540, 323, 200, 80).ScaledAbout(new Vector2(640, 363), Button.PressedScale), pressed.Rect);
     }
+
+    [Fact]
+    public void The_focus_ring_is_dark_outside_and_white_inside_so_it_shows_on_any_button_face()
+    {
+        var ui = new TestWorld(scene => UiFixture.Button(UiFixture.Canvas(scene), "Teal", new Vector2(640, 360), []).GameObject
+            .Require<Image>().Color = Color.FromHex("#12998E"));
+        ui.Driver.KeyPress(Key.Tab);
+
+        var rings = Draw(ui).Where(command => command.OutlineWidth > 0f).ToList();
+
+        Assert.Equal(2, rings.Count);
+        Assert.Equal(Color.FromHex("#1E2430"), rings[0].Color);
+        Assert.Equal(Color.White, rings[1].Color);
+        Assert.True(rings[0].Rect.Width > rings[1].Rect.Width && rings[1].Rect.Width > 200f);
+    }
 }

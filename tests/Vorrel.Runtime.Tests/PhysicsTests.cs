@@ -25,6 +25,21 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void CallsReachBehavioursThatInheritTheirOverridesFromABaseClass()
+    {
+        var world = new TestWorld(scene =>
+        {
+            TestWorld.Ground(scene);
+            TestWorld.Ball(scene, new Vector2(0, -3.9f)).AddComponent<InheritedCounter>();
+        });
+        world.Driver.Seconds(1f);
+
+        var counter = world.Driver.Find("Ball").Require<InheritedCounter>();
+        Assert.True(counter.Frames >= 60 && counter.Steps > 40);
+        Assert.True(counter.Stays > 20);
+    }
+
+    [Fact]
     public void TriggerExitsWhenTheOtherColliderIsDisabledOrDestroyed()
     {
         var lines = new List<string>();
@@ -111,11 +126,17 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void OverlapCircleFindsCollidersOnTheMaskedLayersOnly()
+    public void OverlapCircleFindsBoxesAndCirclesItTouchesOnTheMaskedLayersOnly()
     {
         var world = new TestWorld(scene =>
         {
             scene.CreateObject("Near").AddComponent<BoxCollider>();
+            var round = scene.CreateObject("Round");
+            round.Transform.Position = new Vector2(1.7f, 0);
+            round.AddComponent<CircleCollider>();
+            var apart = scene.CreateObject("JustApart");
+            apart.Transform.Position = new Vector2(1.85f, 0.8f);
+            apart.AddComponent<BoxCollider>();
             var other = scene.CreateObject("OtherLayer");
             other.Layer = 3;
             other.AddComponent<BoxCollider>();
@@ -125,7 +146,7 @@ public class PhysicsTests
         });
         var hits = new List<Collider>();
         world.Scene.Physics.OverlapCircle(new Vector2(0.8f, 0), 0.5f, 1 << 0, hits);
-        Assert.Equal(["Near"], hits.Select(h => h.GameObject.Name));
+        Assert.Equal(["Near", "Round"], hits.Select(h => h.GameObject.Name).Order());
     }
 
     [Fact]
@@ -176,5 +197,24 @@ public class PhysicsTests
         var first = Simulate();
         var second = Simulate();
         Assert.Equal(first.Select(BitConverter.SingleToInt32Bits), second.Select(BitConverter.SingleToInt32Bits));
+    }
+
+    private class Counter : Behaviour
+    {
+        public int Frames { get; private set; }
+
+        public int Steps { get; private set; }
+
+        public int Stays { get; private set; }
+
+        public override void OnCollisionStay(Collision collision) => Stays++;
+
+        protected override void OnFrame() => Frames++;
+
+        protected override void OnPhysicsStep() => Steps++;
+    }
+
+    private sealed class InheritedCounter : Counter
+    {
     }
 }

@@ -29,7 +29,8 @@ internal sealed class LoopbackServer : IAsyncDisposable
     /// <summary>Starts a server on a fresh store, or on <paramref name="location"/>, which the caller then keeps.</summary>
     public static async Task<LoopbackServer> StartAsync(StoreFixture store,
         int writesPerSecond = 1000, TimeSpan? keepAlive = null, ILoggerProvider? logger = null, StoreLocation? location = null,
-        int writesPerRecord = 1000, int orderedStreams = 16, TimeSpan? bodyTimeout = null, string[]? hostNames = null)
+        int writesPerRecord = 1000, int orderedStreams = 16, TimeSpan? bodyTimeout = null, string[]? hostNames = null,
+        bool behindProxy = false)
     {
         StoreLocation where = location ?? await store.CreateAsync();
         ScoreboardServer server = await ScoreboardServer.StartAsync(new ScoreboardOptions
@@ -41,6 +42,7 @@ internal sealed class LoopbackServer : IAsyncDisposable
             OrderedStreamsPerAddress = orderedStreams,
             BodyTimeout = bodyTimeout ?? TimeSpan.FromSeconds(10),
             HostNames = hostNames ?? [],
+            BehindProxy = behindProxy,
             KeepAliveInterval = keepAlive ?? TimeSpan.FromSeconds(30),
             LoggerProvider = logger,
         });

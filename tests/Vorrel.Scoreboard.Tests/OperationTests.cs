@@ -63,6 +63,27 @@ public abstract class OperationTests(StoreFixture store)
         Assert.Equal(HttpStatusCode.OK, upload.Status);
     }
 
+    [StoreTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task BehindAProxyEachForwardedClientHasItsOwnBudgetAndOtherwiseTheHeaderIsIgnored(bool behindProxy)
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store, writesPerSecond: 1, behindProxy: behindProxy);
+        var answers = new List<HttpStatusCode>();
+        for (int client = 1; client <= 4; client++)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Put, LoopbackServer.WithAuth($"/users/p{client}.json"))
+            {
+                Content = new StringContent(LoopbackServer.Record($"p{client}")),
+            };
+            request.Headers.Add("X-Forwarded-For", $"203.0.113.{client}");
+            using HttpResponseMessage answer = await db.Client.SendAsync(request);
+            answers.Add(answer.StatusCode);
+        }
+
+        Assert.Equal(behindProxy ? 4 : 2, answers.Count(status => status == HttpStatusCode.OK));
+    }
+
     [StoreFact]
     public async Task WritesToOneRecordAreRateLimitedApartFromOtherRecords()
     {

@@ -17,11 +17,19 @@ public sealed class PostgresStore : StoreFixture
         ? $"PostgreSQL cases need a cluster: {Variable} is not set (.ci/run starts one and sets it)"
         : null;
 
-    internal override async Task<StoreLocation> CreateAsync()
+    internal override Task<StoreLocation> CreateAsync() => CreateAsync(owner: null);
+
+    /// <summary>A fresh database, used by <paramref name="owner"/> (a role of the cluster) when one is named.</summary>
+    internal static async Task<StoreLocation> CreateAsync(string? owner)
     {
         string name = "vorrel_test_" + Guid.NewGuid().ToString("N");
-        await ExecuteAsync($"CREATE DATABASE {name}");
+        await ExecuteAsync($"CREATE DATABASE {name}" + (owner is null ? "" : $" OWNER {owner}"));
         var database = new NpgsqlConnectionStringBuilder(Admin) { Database = name };
+        if (owner is not null)
+        {
+            database.Username = owner;
+        }
+
         return new StoreLocation("", database.ConnectionString);
     }
 

@@ -130,6 +130,37 @@ public abstract class ReadWriteTests(StoreFixture store)
     }
 
     [StoreFact]
+    public async Task ConcurrentWritesAreEachStoredAndStreamedWhileRefusedOnesAmongThemChangeNothing()
+    {
+        await using LoopbackServer db = await LoopbackServer.StartAsync(store);
+        await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
+        await stream.NextAsync();
+        await db.CreateAsync("theirs", k: -1, credential: LoopbackServer.OtherCredential);
+        await stream.NextAsync();
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 80).Select(i => i % 4 == 3
+            ? db.PutAsync("/users/theirs/k.json", $"-{i}")
+            : db.PutAsync($"/users/p{i}.json", LoopbackServer.Record($"p{i}", k: -i))));
+        var streamed = new List<string>();
+        while (streamed.Distinct().Count() < 60 && await stream.NextAsync() is { } next)
+        {
+            // One record's "put", or a "patch" of several at "/".
+            using var data = System.Text.Json.JsonDocument.Parse(next.Data);
+            string path = data.RootElement.GetProperty("path").GetString()!;
+            streamed.AddRange(path == "/"
+                ? data.RootElement.GetProperty("data").EnumerateObject().Select(child => "/" + child.Name)
+                : [path]);
+        }
+
+        Assert.Equal(60, answers.Count(answer => answer.Status == HttpStatusCode.OK));
+        Assert.Equal(20, answers.Count(answer => answer.Status == HttpStatusCode.Unauthorized));
+        Assert.Equal(61, LoopbackServer.Keys((await db.GetAsync("/users.json")).Body).Length);
+        Assert.Equal("-1", (await db.GetAsync("/users/theirs/k.json")).Body);
+        Assert.Equal(60, streamed.Distinct().Count());
+        Assert.DoesNotContain("/theirs", streamed);
+    }
+
+    [StoreFact]
     public async Task RecordsAndCredentialsSurviveARestart()
     {
         StoreLocation location = await store.CreateAsync();

@@ -8,20 +8,22 @@ public abstract class StreamTests(StoreFixture store)
     public async Task AStreamStartsWithTheWholeValueThenSendsEachWrite()
     {
         await using LoopbackServer db = await LoopbackServer.StartAsync(store);
-        await db.CreateAsync("p1", k: -1);
         await using EventStream stream = await EventStream.OpenAsync(db.Client, "/users.json");
 
-        var first = await stream.NextAsync();
+        var empty = await stream.NextAsync();
+        await db.CreateAsync("p1", k: -1);
+        var created = await stream.NextAsync();
+        await using EventStream later = await EventStream.OpenAsync(db.Client, "/users.json");
+        var whole = await later.NextAsync();
         await db.PutAsync("/users/p1/k.json", "-2");
         var put = await stream.NextAsync();
-        await db.CreateAsync("p2", k: -3);
-        await db.SendAsync(HttpMethod.Patch, LoopbackServer.WithAuth("/users.json"), """{"p1/k":-4,"p2/k":-5}""");
-        var created = await stream.NextAsync();
+        await db.SendAsync(HttpMethod.Patch, LoopbackServer.WithAuth("/users.json"), """{"p1/k":-4,"p2":""" + LoopbackServer.Record("p2", k: -5) + "}");
         var patch = await stream.NextAsync();
 
-        Assert.Equal(("put", $$$"""{"path":"/","data":{"p1":{{{LoopbackServer.Record("p1", k: -1)}}}}}"""), first);
+        Assert.Equal(("put", """{"path":"/","data":null}"""), empty);
+        Assert.Equal(("put", $$"""{"path":"/p1","data":{{LoopbackServer.Record("p1", k: -1)}}}"""), created);
+        Assert.Equal(("put", $$$"""{"path":"/","data":{"p1":{{{LoopbackServer.Record("p1", k: -1)}}}}}"""), whole);
         Assert.Equal(("put", $$"""{"path":"/p1","data":{{LoopbackServer.Record("p1", k: -2)}}}"""), put);
-        Assert.Equal(("put", $$"""{"path":"/p2","data":{{LoopbackServer.Record("p2", k: -3)}}}"""), created);
         Assert.Equal(("patch", $$$"""{"path":"/","data":{"p1":{{{LoopbackServer.Record("p1", k: -4)}}},"p2":{{{LoopbackServer.Record("p2", k: -5)}}}}}"""), patch);
     }
 
@@ -77,11 +79,10 @@ public abstract class StreamTests(StoreFixture store)
         var first = await stream.NextAsync();
         await db.PutAsync("/users/p1/k.json", "-40");
         await db.PutAsync("/users/p2/k.json", "-5");
-        var next = await stream.NextAsync();
 
         Assert.Equal("put", first?.Name);
         Assert.Equal(["p3", "p2"], LoopbackServer.Keys(DataOf(first!.Value.Data)));
-        Assert.Equal(["p1", "p3"], LoopbackServer.Keys(DataOf(next!.Value.Data)));
+        Assert.Equal(["p1", "p3"], await ViewOnceWritesAreInAsync(stream, ["p1", "p3"]));
     }
 
     [StoreFact]
@@ -149,7 +150,7 @@ public abstract class StreamTests(StoreFixture store)
         var seen = new List<string>();
         foreach (EventStream stream in streams)
         {
-            seen.Add(string.Join(',', LoopbackServer.Keys(DataOf((await stream.NextAsync())!.Value.Data))));
+            seen.Add(string.Join(',', await ViewOnceWritesAreInAsync(stream, ["p2", "p1"])));
             await stream.DisposeAsync();
         }
 
@@ -157,6 +158,21 @@ public abstract class StreamTests(StoreFixture store)
         Assert.All(seen, keys => Assert.Equal("p2,p1", keys));
         await WaitUntilAsync(() => db.Server.OrderedViewCount == 0 && db.Server.OpenStreams == 0);
         Assert.Equal((0, 0), (db.Server.OrderedViewCount, db.Server.OpenStreams));
+    }
+
+    /// <summary>
+    /// The view a stream settles on: a shared database may tell of writes made before the stream opened
+    /// only after it has, so a view may come once more unchanged before the writes show.
+    /// </summary>
+    private static async Task<string[]> ViewOnceWritesAreInAsync(EventStream stream, string[] expected)
+    {
+        string[] keys = [];
+        for (int i = 0; i < 5 && !keys.SequenceEqual(expected); i++)
+        {
+            keys = LoopbackServer.Keys(DataOf((await stream.NextAsync())!.Value.Data));
+        }
+
+        return keys;
     }
 
     private static async Task<HttpStatusCode> OpenStatusAsync(LoopbackServer db, string path)

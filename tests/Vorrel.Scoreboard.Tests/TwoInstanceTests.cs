@@ -16,8 +16,11 @@ public sealed class TwoInstanceTests
         StoreLocation location = await store.CreateAsync();
         try
         {
-            await using LoopbackServer a = await LoopbackServer.StartAsync(store, location: location);
-            await using LoopbackServer b = await LoopbackServer.StartAsync(store, location: location);
+            // Started together on a fresh database, they take turns creating its tables.
+            LoopbackServer[] both = await Task.WhenAll(
+                LoopbackServer.StartAsync(store, location: location), LoopbackServer.StartAsync(store, location: location));
+            await using LoopbackServer a = both[0];
+            await using LoopbackServer b = both[1];
             EventStream[] streams =
             [
                 await EventStream.OpenAsync(a.Client, "/users.json"), await EventStream.OpenAsync(b.Client, "/users.json"),
@@ -149,8 +152,17 @@ public sealed class TwoInstanceTests
         var unseen = new HashSet<string>(expected);
         while (unseen.Count > 0 && await stream.NextAsync() is { } next)
         {
+            // One record's "put", or a "patch" of several at "/".
             using JsonDocument data = JsonDocument.Parse(next.Data);
-            unseen.Remove(data.RootElement.GetProperty("path").GetString()!.TrimStart('/'));
+            string path = data.RootElement.GetProperty("path").GetString()!;
+            if (path == "/")
+            {
+                unseen.ExceptWith(data.RootElement.GetProperty("data").EnumerateObject().Select(child => child.Name));
+            }
+            else
+            {
+                unseen.Remove(path.TrimStart('/'));
+            }
         }
 
         return unseen;

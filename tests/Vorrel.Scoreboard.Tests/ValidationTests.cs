@@ -13,6 +13,7 @@ public abstract class ValidationTests(StoreFixture store)
         { "id other than the key", """{"n":"Ann","b":1,"k":-100,"l":-2,"f":-3,"o":-4,"i":"p2","c":"India","t":-5}""" },
         { "name of 41 characters", Valid.Replace("\"Ann\"", "\"" + new string('a', 41) + "\"", StringComparison.Ordinal) },
         { "country of 41 characters", Valid.Replace("\"India\"", "\"" + new string('c', 41) + "\"", StringComparison.Ordinal) },
+        { "name with a NUL", Valid.Replace("\"Ann\"", "\"A\\u0000nn\"", StringComparison.Ordinal) },
         { "name not a string", Valid.Replace("\"Ann\"", "5", StringComparison.Ordinal) },
         { "ball 0", Valid.Replace("\"b\":1", "\"b\":0", StringComparison.Ordinal) },
         { "ball 9", Valid.Replace("\"b\":1", "\"b\":9", StringComparison.Ordinal) },

@@ -16,5 +16,8 @@ internal static class LabCommands
         new LineRun.LineRunProveCommand(),
         new LineRun.LineRunVerifyCommand(),
         new LineRun.LineRunRunCommand(),
+        new LineRun.LineRunMomentsCommand(),
+        new LineRun.LineRunRenderCommand(),
+        new LineRun.LineRunSlackCommand(),
     ];
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vorrel.Scoreboard.Load;
 
 /// <summary>The figures of one load run and whether it passed.</summary>
-internal sealed class LoadReport(LoadPlan plan)
+internal sealed class LoadReport(LoadPlan plan, int instances)
 {
     private int failed;
 
@@ -31,7 +31,10 @@ internal sealed class LoadReport(LoadPlan plan)
 
     public int Wrong { get; set; }
 
-    public bool BoardRight { get; set; }
+    /// <summary>Whether the board query was right on every instance.</summary>
+    public bool BoardRight { get; set; } = true;
+
+    public long EventsMissed => Math.Max(0, Acknowledged - EventsPerStreamMin);
 
     public TimeSpan BoardQuery { get; set; }
 
@@ -46,11 +49,11 @@ internal sealed class LoadReport(LoadPlan plan)
     public void Print(TextWriter output)
     {
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
-            plan: {plan.WritesPerSecond} writes/s for {plan.Seconds} s with {plan.Streams} streams on /users
+            plan: {plan.WritesPerSecond} writes/s for {plan.Seconds} s with {plan.Streams} streams on /users, spread over {instances} instance(s)
             writes: {Sent} sent, {Acknowledged} acknowledged, {Failed} failed, {AchievedRate:F0}/s achieved over {WritePhase.TotalSeconds:F1} s
             write latency ms: p50 {Percentile(0.50):F2}, p99 {Percentile(0.99):F2}, max {Percentile(1):F2}
-            read back: {Missing} missing, {Wrong} wrong; first 200 by "k" {(BoardRight ? "right" : "WRONG")} in {BoardQuery.TotalMilliseconds:F1} ms
-            streams: {StreamsConnected} connected, {StreamsEndedEarly} ended early, record events per stream {EventsPerStreamMin}..{EventsPerStreamMax}, caught up {StreamCatchUp.TotalMilliseconds:F0} ms after the last write
+            read back from every instance: {Missing} missing, {Wrong} wrong; first 200 by "k" {(BoardRight ? "right" : "WRONG")} in {BoardQuery.TotalMilliseconds:F1} ms
+            streams: {StreamsConnected} connected, {StreamsEndedEarly} ended early, record events per stream {EventsPerStreamMin}..{EventsPerStreamMax} ({EventsMissed} missed), caught up {StreamCatchUp.TotalMilliseconds:F0} ms after the last write
             result: {(Passed ? "PASS" : "FAIL")}
             """));
     }

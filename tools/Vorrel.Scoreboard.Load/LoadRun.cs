@@ -8,17 +8,23 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace Vorrel.Scoreboard.Load;
 
 /// <summary>
-/// Writes new records at a fixed rate while streams watch /users, then checks that every acknowledged
-/// write is readable with its value and reached every stream.
+/// Writes new records at a fixed rate while streams watch /users, writers and streams spread round the
+/// given instances, then checks that every acknowledged write is readable with its value from every
+/// instance and reached every stream.
 /// </summary>
 internal static class LoadRun
 {
     private const string Credential = "load-run-credential-0123456789abcdef";
 
-    public static async Task<LoadReport> RunAsync(LoadPlan plan, CancellationToken cancellation)
+    public static async Task<LoadReport> RunAsync(LoadPlan plan, Uri[] targets, CancellationToken cancellation)
     {
         using var hard = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         hard.CancelAfter(plan.HardLimit);
+        if (targets.Length > 0)
+        {
+            return await RunAgainstAsync(plan, targets, hard.Token);
+        }
+
         string directory = Path.Combine(Path.GetTempPath(), "vorrel-load-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -28,9 +34,7 @@ internal static class LoadRun
                 WritesPerSecondPerAddress = plan.WritesPerSecond * 10,
                 LoggerProvider = NullLoggerProvider.Instance,
             }, hard.Token);
-            using var streamClient = new HttpClient(new SocketsHttpHandler()) { BaseAddress = server.Address, Timeout = Timeout.InfiniteTimeSpan };
-            using var writeClient = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 64 }) { BaseAddress = server.Address };
-            return await RunAgainstAsync(plan, streamClient, writeClient, hard.Token);
+            return await RunAgainstAsync(plan, [server.Address], hard.Token);
         }
         finally
         {
@@ -38,12 +42,32 @@ internal static class LoadRun
         }
     }
 
-    private static async Task<LoadReport> RunAgainstAsync(LoadPlan plan, HttpClient streamClient, HttpClient writeClient,
+    private static async Task<LoadReport> RunAgainstAsync(LoadPlan plan, Uri[] targets, CancellationToken hard)
+    {
+        HttpClient[] streamClients = targets.Select(target =>
+            new HttpClient(new SocketsHttpHandler()) { BaseAddress = target, Timeout = Timeout.InfiniteTimeSpan }).ToArray();
+        HttpClient[] writeClients = targets.Select(target =>
+            new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 64 }) { BaseAddress = target }).ToArray();
+        try
+        {
+            return await RunAgainstAsync(plan, streamClients, writeClients, hard);
+        }
+        finally
+        {
+            foreach (HttpClient client in streamClients.Concat(writeClients))
+            {
+                client.Dispose();
+            }
+        }
+    }
+
+    private static async Task<LoadReport> RunAgainstAsync(LoadPlan plan, HttpClient[] streamClients, HttpClient[] writeClients,
         CancellationToken hard)
     {
-        var report = new LoadReport(plan);
+        var report = new LoadReport(plan, writeClients.Length);
         using var streamsStop = CancellationTokenSource.CreateLinkedTokenSource(hard);
-        StreamWatcher[] watchers = Enumerable.Range(0, plan.Streams).Select(_ => new StreamWatcher(streamClient)).ToArray();
+        StreamWatcher[] watchers = Enumerable.Range(0, plan.Streams)
+            .Select(i => new StreamWatcher(streamClients[i % streamClients.Length])).ToArray();
         Task[] streaming = watchers.Select(watcher => watcher.RunAsync(streamsStop.Token)).ToArray();
         await WaitUntilAsync(() => watchers.All(watcher => watcher.Connected), TimeSpan.FromSeconds(30), hard);
         report.StreamsConnected = watchers.Count(watcher => watcher.Connected);
@@ -60,7 +84,7 @@ internal static class LoadRun
                 long due = (long)(clock.Elapsed.TotalSeconds * plan.WritesPerSecond);
                 for (; sent < due; sent++)
                 {
-                    writes.Add(WriteAsync(writeClient, (int)sent, acknowledged, latencies, report, hard));
+                    writes.Add(WriteAsync(writeClients[sent % writeClients.Length], (int)sent, acknowledged, latencies, report, hard));
                 }
             }
         }
@@ -71,12 +95,16 @@ internal static class LoadRun
         report.Acknowledged = acknowledged.Count;
         report.Latencies = latencies.Order().ToArray();
 
-        await VerifyAsync(writeClient, acknowledged, report, hard);
+        foreach (HttpClient instance in writeClients)
+        {
+            await VerifyAsync(instance, acknowledged, report, hard);
+        }
+
         var catchUp = Stopwatch.StartNew();
         await WaitUntilAsync(() => watchers.All(watcher => watcher.RecordEvents >= acknowledged.Count), TimeSpan.FromSeconds(30), hard);
         report.StreamCatchUp = catchUp.Elapsed;
-        report.EventsPerStreamMin = watchers.Min(watcher => watcher.RecordEvents);
-        report.EventsPerStreamMax = watchers.Max(watcher => watcher.RecordEvents);
+        report.EventsPerStreamMin = watchers.Select(watcher => watcher.RecordEvents).DefaultIfEmpty().Min();
+        report.EventsPerStreamMax = watchers.Select(watcher => watcher.RecordEvents).DefaultIfEmpty().Max();
         report.StreamsEndedEarly = watchers.Count(watcher => watcher.EndedEarly);
         await streamsStop.CancelAsync();
         await Task.WhenAll(streaming);
@@ -127,14 +155,14 @@ internal static class LoadRun
             }
         }
 
-        report.Missing = missing;
-        report.Wrong = wrong;
+        report.Missing += missing;
+        report.Wrong += wrong;
         var board = Stopwatch.StartNew();
         using JsonDocument first = JsonDocument.Parse(
             await client.GetByteArrayAsync("/users.json?orderBy=%22k%22&limitToFirst=200", hard));
         report.BoardQuery = board.Elapsed;
         int best = acknowledged.Keys.DefaultIfEmpty(-1).Max();
-        report.BoardRight = first.RootElement.EnumerateObject().FirstOrDefault().Name == Id(best)
+        report.BoardRight &= first.RootElement.EnumerateObject().FirstOrDefault().Name == Id(best)
             && first.RootElement.EnumerateObject().Count() == Math.Min(200, acknowledged.Count);
     }
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Vorrel.Runtime;
 
@@ -10,7 +12,13 @@ namespace Vorrel.Runtime;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> OverridesByType = new();
+
+    protected Behaviour() => Overrides = OverridesByType.GetOrAdd(GetType(), FindOverrides);
+
     internal bool IsStarted { get; set; }
+
+    internal BehaviourCallbacks Overrides { get; }
 
     public GameTime Time => Runtime.Time;
 
@@ -142,4 +150,29 @@ public abstract class Behaviour : Component
     internal void CallDisabled() => OnDisabled();
 
     internal void CallDestroyed() => OnDestroyed();
+
+    private static BehaviourCallbacks FindOverrides(Type type)
+    {
+        var found = BehaviourCallbacks.None;
+        Check(nameof(OnPhysicsStep), BehaviourCallbacks.PhysicsStep, Type.EmptyTypes);
+        Check(nameof(OnFrame), BehaviourCallbacks.Frame, Type.EmptyTypes);
+        Check(nameof(OnAfterFrame), BehaviourCallbacks.AfterFrame, Type.EmptyTypes);
+        Type[] collision = [typeof(Collision)];
+        Check(nameof(OnCollisionBegin), BehaviourCallbacks.CollisionBegin, collision);
+        Check(nameof(OnCollisionStay), BehaviourCallbacks.CollisionStay, collision);
+        Check(nameof(OnCollisionEnd), BehaviourCallbacks.CollisionEnd, collision);
+        Check(nameof(OnTriggerEnter), BehaviourCallbacks.TriggerEnter, collision);
+        Check(nameof(OnTriggerStay), BehaviourCallbacks.TriggerStay, collision);
+        Check(nameof(OnTriggerExit), BehaviourCallbacks.TriggerExit, collision);
+        return found;
+
+        void Check(string name, BehaviourCallbacks callback, Type[] parameters)
+        {
+            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
+            if (method is not null && method.DeclaringType != typeof(Behaviour))
+            {
+                found |= callback;
+            }
+        }
+    }
 }

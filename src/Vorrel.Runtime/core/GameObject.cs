@@ -38,6 +38,9 @@ public sealed class GameObject
 
     internal IReadOnlyList<Component> Components => components;
 
+    /// <summary>The calls some behaviour of this object overrides: a contact skips objects that handle none of its kind.</summary>
+    internal BehaviourCallbacks Overrides { get; private set; }
+
     public void SetActive(bool active)
     {
         if (activeSelf == active)
@@ -57,6 +60,11 @@ public sealed class GameObject
     {
         var component = new T();
         components.Add(component);
+        if (component is Behaviour behaviour)
+        {
+            Overrides |= behaviour.Overrides;
+        }
+
         component.Attach(this);
         Scene.OnComponentAdded(component);
         return component;
@@ -147,7 +155,18 @@ public sealed class GameObject
 
     public int ChildCount => Transform.Children.Count;
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        Overrides = BehaviourCallbacks.None;
+        foreach (var remaining in components)
+        {
+            if (remaining is Behaviour behaviour)
+            {
+                Overrides |= behaviour.Overrides;
+            }
+        }
+    }
 
     private GameObject? FindChild(string name)
     {

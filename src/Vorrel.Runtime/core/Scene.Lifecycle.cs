@@ -121,9 +121,10 @@ public sealed partial class Scene
 
     internal void RunFirstFrames()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        var all = behaviours.All;
+        for (int i = 0; i < all.Count; i++)
         {
-            var behaviour = behaviours[i];
+            var behaviour = all[i];
             if (!behaviour.IsStarted && behaviour.IsActiveAndEnabled)
             {
                 behaviour.IsStarted = true;
@@ -134,9 +135,10 @@ public sealed partial class Scene
 
     internal void RunFrame()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        var called = behaviours.Frame;
+        for (int i = 0; i < called.Count; i++)
         {
-            var behaviour = behaviours[i];
+            var behaviour = called[i];
             if (behaviour.IsStarted && behaviour.IsActiveAndEnabled)
             {
                 behaviour.CallFrame();
@@ -146,9 +148,10 @@ public sealed partial class Scene
 
     internal void RunPhysicsStepCalls()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        var called = behaviours.PhysicsStep;
+        for (int i = 0; i < called.Count; i++)
         {
-            var behaviour = behaviours[i];
+            var behaviour = called[i];
             if (behaviour.IsStarted && behaviour.IsActiveAndEnabled)
             {
                 behaviour.CallPhysicsStep();
@@ -158,9 +161,10 @@ public sealed partial class Scene
 
     internal void RunAfterFrame()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        var called = behaviours.AfterFrame;
+        for (int i = 0; i < called.Count; i++)
         {
-            var behaviour = behaviours[i];
+            var behaviour = called[i];
             if (behaviour.IsStarted && behaviour.IsActiveAndEnabled)
             {
                 behaviour.CallAfterFrame();
@@ -206,7 +210,7 @@ public sealed partial class Scene
             roots.Remove(target);
         }
 
-        behaviours.RemoveAll(b => b.IsDestroyed);
+        behaviours.RemoveDestroyed();
         objects.RemoveAll(o => o.IsDestroyed);
     }
 

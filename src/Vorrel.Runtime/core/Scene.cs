@@ -7,7 +7,7 @@ public sealed partial class Scene
 {
     private readonly List<GameObject> roots = [];
     private readonly List<GameObject> objects = [];
-    private readonly List<Behaviour> behaviours = [];
+    private readonly BehaviourList behaviours = new();
     private readonly List<Component> pendingLive = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
@@ -46,8 +46,6 @@ public sealed partial class Scene
             return null;
         }
     }
-
-    internal IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     /// <summary>Creates an empty active root object.</summary>
     public GameObject CreateObject(string name)

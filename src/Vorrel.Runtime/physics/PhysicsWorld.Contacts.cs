@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Vorrel.Runtime;
@@ -5,15 +6,20 @@ namespace Vorrel.Runtime;
 public sealed partial class PhysicsWorld
 {
     private readonly List<(ContactPair Pair, ContactPhase Phase)> events = [];
-    private Dictionary<long, ContactPair> touching = [];
-    private Dictionary<long, ContactPair> touchingBefore = [];
+
+    // The step each touching pair was last seen in; a pair leaves when it stops touching.
+    private readonly Dictionary<long, int> lastTouched = [];
+    private List<ContactPair> touching = [];
+    private List<ContactPair> touchingBefore = [];
+    private int step;
 
     /// <summary>
-    /// Compares this step's touching pairs with the last step's, then delivers begin, stay and end calls.
-    /// Pairs are collected first: a callback may change the world.
+    /// Compares this step's touching pairs with the last step's, then delivers begin, stay and end calls to
+    /// the behaviours that handle them. Pairs are collected first: a callback may change the world.
     /// </summary>
     private void ReportContacts()
     {
+        step++;
         (touchingBefore, touching) = (touching, touchingBefore);
         touching.Clear();
         events.Clear();
@@ -25,70 +31,104 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            long key = ContactPair.KeyOf(a, b);
-            var pair = new ContactPair(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
-            if (!touching.TryAdd(key, pair))
+            ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(lastTouched, ContactPair.KeyOf(a, b), out bool known);
+            if (known && seen == step)
             {
                 continue;
             }
 
-            events.Add((pair, touchingBefore.Remove(key) ? ContactPhase.Stay : ContactPhase.Begin));
+            var phase = known ? ContactPhase.Stay : ContactPhase.Begin;
+            seen = step;
+            var pair = new ContactPair(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
+            touching.Add(pair);
+            events.Add((pair, phase));
         }
 
-        foreach (var ended in touchingBefore.Values)
+        foreach (var before in touchingBefore)
         {
-            events.Add((ended, ContactPhase.End));
+            long key = ContactPair.KeyOf(before.A, before.B);
+            if (lastTouched[key] != step)
+            {
+                lastTouched.Remove(key);
+                events.Add((before, ContactPhase.End));
+            }
         }
 
         foreach (var (pair, phase) in events)
         {
+            var callback = CallbackOf(phase, pair.IsTrigger);
+            if (((HandlersOf(pair.A) | HandlersOf(pair.B)) & callback) == 0)
+            {
+                continue;
+            }
+
             var velocityA = pair.A.AttachedRigidbody?.Velocity ?? Vector2.Zero;
             var velocityB = pair.B.AttachedRigidbody?.Velocity ?? Vector2.Zero;
-            Deliver(pair.A, new Collision(pair.B, velocityB - velocityA), pair.IsTrigger, phase);
-            Deliver(pair.B, new Collision(pair.A, velocityA - velocityB), pair.IsTrigger, phase);
+            Deliver(pair.A, new Collision(pair.B, velocityB - velocityA), callback);
+            Deliver(pair.B, new Collision(pair.A, velocityA - velocityB), callback);
         }
     }
 
-    private static void Deliver(Collider self, Collision collision, bool trigger, ContactPhase phase)
+    private static BehaviourCallbacks CallbackOf(ContactPhase phase, bool trigger) => (phase, trigger) switch
+    {
+        (ContactPhase.Begin, false) => BehaviourCallbacks.CollisionBegin,
+        (ContactPhase.Stay, false) => BehaviourCallbacks.CollisionStay,
+        (ContactPhase.End, false) => BehaviourCallbacks.CollisionEnd,
+        (ContactPhase.Begin, true) => BehaviourCallbacks.TriggerEnter,
+        (ContactPhase.Stay, true) => BehaviourCallbacks.TriggerStay,
+        _ => BehaviourCallbacks.TriggerExit,
+    };
+
+    private static BehaviourCallbacks HandlersOf(Collider collider) =>
+        collider.GameObject.Overrides | (collider.AttachedRigidbody?.GameObject.Overrides ?? BehaviourCallbacks.None);
+
+    private static void Deliver(Collider self, Collision collision, BehaviourCallbacks callback)
     {
         if (self.IsDestroyed)
         {
             return;
         }
 
-        DeliverTo(self.GameObject, collision, trigger, phase);
+        DeliverTo(self.GameObject, collision, callback);
         var bodyObject = self.AttachedRigidbody?.GameObject;
         if (bodyObject is not null && bodyObject != self.GameObject)
         {
-            DeliverTo(bodyObject, collision, trigger, phase);
+            DeliverTo(bodyObject, collision, callback);
         }
     }
 
-    private static void DeliverTo(GameObject target, Collision collision, bool trigger, ContactPhase phase)
+    private static void DeliverTo(GameObject target, Collision collision, BehaviourCallbacks callback)
     {
+        if ((target.Overrides & callback) == 0)
+        {
+            return;
+        }
+
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour { IsCreated: true } behaviour || !behaviour.IsActiveAndEnabled)
+            if (components[i] is not Behaviour { IsCreated: true } behaviour
+                || (behaviour.Overrides & callback) == 0
+                || !behaviour.IsActiveAndEnabled)
             {
                 continue;
             }
 
-            switch (phase, trigger)
+            switch (callback)
             {
-                case (ContactPhase.Begin, false):
+                case BehaviourCallbacks.CollisionBegin:
                     behaviour.OnCollisionBegin(collision);
                     break;
-                case (ContactPhase.Stay, false):
+                case BehaviourCallbacks.CollisionStay:
                     behaviour.OnCollisionStay(collision);
                     break;
-                case (ContactPhase.End, false):
+                case BehaviourCallbacks.CollisionEnd:
                     behaviour.OnCollisionEnd(collision);
                     break;
-                case (ContactPhase.Begin, true):
+                case BehaviourCallbacks.TriggerEnter:
                     behaviour.OnTriggerEnter(collision);
                     break;
-                case (ContactPhase.Stay, true):
+                case BehaviourCallbacks.TriggerStay:
                     behaviour.OnTriggerStay(collision);
                     break;
                 default:

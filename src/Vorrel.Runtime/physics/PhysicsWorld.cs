@@ -17,6 +17,9 @@ public sealed partial class PhysicsWorld
     private readonly QueryReportFixtureDelegate collectOverlap;
     private readonly List<Fixture> queryHits = [];
 
+    /// <summary>Reused by every overlap query, so a per-frame probe allocates nothing.</summary>
+    private readonly CircleShape probe = new(1f, 1f);
+
     internal PhysicsWorld(Scene scene)
     {
         this.scene = scene;
@@ -54,7 +57,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders on the layers of <paramref name="layerMask"/> that overlap the circle, appended to <paramref name="into"/>.</summary>
     public void OverlapCircle(Vector2 centre, float radius, int layerMask, List<Collider> into)
     {
-        var probe = new CircleShape(radius, 1f);
+        probe.Radius = radius;
         var probeTransform = new nkast.Aether.Physics2D.Common.Transform(centre.ToPhysics(), 0f);
         var box = new AABB(centre.ToPhysics(), radius * 2f, radius * 2f);
         queryHits.Clear();
@@ -67,15 +70,39 @@ public sealed partial class PhysicsWorld
             }
 
             fixture.Body.GetTransform(out var bodyTransform);
-            for (int child = 0; child < fixture.Shape.ChildCount; child++)
+            if (Overlaps(fixture.Shape, ref bodyTransform, ref probeTransform))
             {
-                if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(probe, 0, fixture.Shape, child, ref probeTransform, ref bodyTransform))
-                {
-                    into.Add(collider);
-                    break;
-                }
+                into.Add(collider);
             }
         }
+    }
+
+    /// <summary>
+    /// Boxes and circles meet the probe through the engine's contact tests, which allocate nothing, unlike
+    /// its general distance test; both count shapes as touching within their skins.
+    /// </summary>
+    private bool Overlaps(Shape shape, ref nkast.Aether.Physics2D.Common.Transform shapeTransform, ref nkast.Aether.Physics2D.Common.Transform probeTransform)
+    {
+        var manifold = default(Manifold);
+        switch (shape)
+        {
+            case PolygonShape polygon:
+                nkast.Aether.Physics2D.Collision.Collision.CollidePolygonAndCircle(ref manifold, polygon, ref shapeTransform, probe, ref probeTransform);
+                return manifold.PointCount > 0;
+            case CircleShape circle:
+                nkast.Aether.Physics2D.Collision.Collision.CollideCircles(ref manifold, circle, ref shapeTransform, probe, ref probeTransform);
+                return manifold.PointCount > 0;
+        }
+
+        for (int child = 0; child < shape.ChildCount; child++)
+        {
+            if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(probe, 0, shape, child, ref probeTransform, ref shapeTransform))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The collider under a world point, or null. Used to deliver pointer input to objects.</summary>

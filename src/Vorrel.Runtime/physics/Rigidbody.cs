@@ -11,6 +11,7 @@ public sealed class Rigidbody : Component
     private float gravityScale = 1f;
     private bool continuous;
     private bool freezeRotation;
+    private bool canSleep = true;
     private float linearDamping;
     private float angularDamping;
     private Vector2 pendingVelocity;
@@ -80,6 +81,20 @@ public sealed class Rigidbody : Component
         {
             freezeRotation = value;
             Body?.FixedRotation = value;
+        }
+    }
+
+    /// <summary>
+    /// False keeps the body awake at rest: a resting body that sleeps is not seen by the triggers that
+    /// come to it (a runner waiting on still ground for coins and springs to arrive).
+    /// </summary>
+    public bool CanSleep
+    {
+        get => canSleep;
+        set
+        {
+            canSleep = value;
+            Body?.SleepingAllowed = value;
         }
     }
 
@@ -154,6 +169,7 @@ public sealed class Rigidbody : Component
         var body = Scene.Physics.CreateBody(this, Transform.Position, Transform.Rotation, ToEngine(kind));
         body.IsBullet = continuous;
         body.FixedRotation = freezeRotation;
+        body.SleepingAllowed = canSleep;
         body.LinearDamping = linearDamping;
         body.AngularDamping = angularDamping;
         body.IgnoreGravity = gravityScale != 1f;

@@ -22,6 +22,9 @@ public sealed class Label : Graphic
 
     public bool Bold { get; set; }
 
+    /// <summary>Drawn in the display face the window has for titles (DejaVu Sans Bold where it has none); wrapped as bold.</summary>
+    public bool Display { get; set; }
+
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>Breaks lines at spaces to fit the width; without it only "\n" breaks lines.</summary>

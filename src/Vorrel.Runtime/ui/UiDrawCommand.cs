@@ -17,6 +17,9 @@ public struct UiDrawCommand
     public string? Text;
     public float FontSize;
     public bool Bold;
+
+    /// <summary>The title face rather than the body face.</summary>
+    public bool Display;
     public TextAlignment Alignment;
     public Rect? Clip;
 }

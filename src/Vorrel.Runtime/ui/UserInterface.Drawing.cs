@@ -76,7 +76,7 @@ public sealed partial class UserInterface
         for (int i = 0; i < lines.Count; i++)
         {
             var line = new Rect(rect.X, top + (i * lineHeight), rect.Width, lineHeight);
-            DrawText(lines[i], visual.Apply(line), label.FontSize * visual.Scale, label.Bold, label.Alignment, label.Color * tint, clip: null);
+            DrawText(lines[i], visual.Apply(line), label.FontSize * visual.Scale, label.Bold, label.Alignment, label.Color * tint, clip: null, label.Display);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed partial class UserInterface
         command.Sprite = sprite;
     }
 
-    private void DrawText(string text, Rect rect, float fontSize, bool bold, TextAlignment alignment, Color color, Rect? clip)
+    private void DrawText(string text, Rect rect, float fontSize, bool bold, TextAlignment alignment, Color color, Rect? clip, bool display = false)
     {
         if (text.Length == 0)
         {
@@ -115,6 +115,7 @@ public sealed partial class UserInterface
         command.Text = text;
         command.FontSize = fontSize;
         command.Bold = bold;
+        command.Display = display;
         command.Alignment = alignment;
         command.Color = color;
         command.Clip = clip;

@@ -5,6 +5,13 @@ namespace Vorrel.Scoreboard;
 /// <summary>Reads a database setting: a postgres:// address or an Npgsql connection string.</summary>
 internal static class PostgresAddress
 {
+    /// <summary>
+    /// Connections one instance keeps at most, unless the setting says otherwise: a few instances then stay
+    /// well within PostgreSQL's default of 100 clients, and a burst of requests queues for a connection
+    /// rather than being turned away by the database.
+    /// </summary>
+    public const int DefaultPoolSize = 20;
+
     public static string ToConnectionString(string database)
     {
         var builder = new NpgsqlConnectionStringBuilder();
@@ -38,6 +45,11 @@ internal static class PostgresAddress
                 // Not the parser's message: it may quote the setting, password and all.
                 throw new ArgumentException("The database setting is neither a postgres:// address nor a valid connection string");
             }
+        }
+
+        if (!database.Replace(" ", "", StringComparison.Ordinal).Contains("poolsize", StringComparison.OrdinalIgnoreCase))
+        {
+            builder.MaxPoolSize = DefaultPoolSize;
         }
 
         return builder.ConnectionString;

@@ -1,12 +1,14 @@
 using System.Text.Json;
+using System.Threading.Channels;
 using Npgsql;
 
 namespace Vorrel.Scoreboard;
 
 /// <summary>
 /// Feeds this instance's streams with every write committed by any instance: one connection LISTENs on
-/// the records' channel. Notifications sent while it is not connected are lost, so after a reconnect
-/// every stream resyncs from the table.
+/// the records' channel, and the records named are read from the table as they stand, so a stream's
+/// last event for a record is always its latest value. Notifications sent while no connection listens
+/// are lost, so after a reconnect every stream resyncs from the table.
 /// </summary>
 internal sealed partial class PostgresChangeListener : IAsyncDisposable
 {
@@ -20,6 +22,8 @@ internal sealed partial class PostgresChangeListener : IAsyncDisposable
     private readonly ChangeFeed feed;
     private readonly ILogger log;
     private readonly CancellationTokenSource stopping = new();
+    private readonly Channel<string> changed = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Task publishing;
     private Task listening = Task.CompletedTask;
 
     private PostgresChangeListener(NpgsqlDataSource source, ChangeFeed feed, ILogger log)
@@ -27,6 +31,7 @@ internal sealed partial class PostgresChangeListener : IAsyncDisposable
         this.source = source;
         this.feed = feed;
         this.log = log;
+        publishing = PublishAsync(stopping.Token);
     }
 
     /// <summary>Returns once the first LISTEN is in place, so no write acknowledged after start is missed.</summary>
@@ -43,6 +48,8 @@ internal sealed partial class PostgresChangeListener : IAsyncDisposable
     {
         await stopping.CancelAsync();
         await listening;
+        changed.Writer.TryComplete();
+        await publishing;
         stopping.Dispose();
     }
 
@@ -123,18 +130,57 @@ internal sealed partial class PostgresChangeListener : IAsyncDisposable
 
     private void OnNotification(object sender, NpgsqlNotificationEventArgs notification)
     {
-        using JsonDocument records = JsonDocument.Parse(notification.Payload);
-        var batch = new UserRecord[records.RootElement.GetArrayLength()];
-        int i = 0;
-        foreach (JsonElement record in records.RootElement.EnumerateArray())
+        using JsonDocument ids = JsonDocument.Parse(notification.Payload);
+        foreach (JsonElement id in ids.RootElement.EnumerateArray())
         {
-            batch[i++] = new UserRecord(record.GetProperty("n").GetString()!, record.GetProperty("b").GetInt32(),
-                record.GetProperty("k").GetDouble(), record.GetProperty("l").GetDouble(), record.GetProperty("f").GetDouble(),
-                record.GetProperty("o").GetDouble(), record.GetProperty("i").GetString()!, record.GetProperty("c").GetString()!,
-                record.GetProperty("t").GetDouble());
+            changed.Writer.TryWrite(id.GetString()!);
+        }
+    }
+
+    /// <summary>Reads the records named since the last round in one query, and hands them to the streams.</summary>
+    private async Task PublishAsync(CancellationToken stop)
+    {
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        try
+        {
+            while (await changed.Reader.WaitToReadAsync(stop))
+            {
+                while (changed.Reader.TryRead(out string? id))
+                {
+                    ids.Add(id);
+                }
+
+                try
+                {
+                    feed.Publish(new ChangeBatch(await ReadAsync(ids, stop)));
+                    ids.Clear();
+                }
+                catch (Exception failure) when (PostgresUserStore.IsUnavailable(failure))
+                {
+                    // The ids stay for the next round; a lost link also brings a resync.
+                    LogLost(log, failure.Message);
+                    await Task.Delay(FirstRetry, stop);
+                }
+            }
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            // The server is stopping.
+        }
+    }
+
+    private async Task<UserRecord[]> ReadAsync(HashSet<string> ids, CancellationToken stop)
+    {
+        await using NpgsqlCommand command = source.CreateCommand($"SELECT {StoreColumns.List} FROM users WHERE id = ANY(@ids) ORDER BY sort_key");
+        command.Parameters.AddWithValue("ids", ids.ToArray());
+        await using NpgsqlDataReader reader = await command.ExecuteReaderAsync(stop);
+        var records = new List<UserRecord>(ids.Count);
+        while (await reader.ReadAsync(stop))
+        {
+            records.Add(StoreColumns.Read(reader));
         }
 
-        feed.Publish(new ChangeBatch(batch));
+        return [.. records];
     }
 
     [LoggerMessage(Level = LogLevel.Warning, Message = "Lost the database's change feed ({Reason}); reconnecting")]

@@ -5,8 +5,7 @@ namespace Vorrel.Scoreboard;
 
 /// <summary>
 /// The "users" records in PostgreSQL, shared by any number of server instances. Writes lock the rows
-/// they read; their changes reach the streams of every instance, this one included, through
-/// LISTEN/NOTIFY, which delivers them to all in commit order.
+/// they read; which records changed reaches every instance, this one included, through LISTEN/NOTIFY.
 /// </summary>
 internal sealed class PostgresUserStore : IUserStore
 {
@@ -14,11 +13,13 @@ internal sealed class PostgresUserStore : IUserStore
 
     private readonly NpgsqlDataSource source;
     private readonly PostgresChangeListener listener;
+    private readonly PostgresChangeNotifier notifier;
 
-    private PostgresUserStore(NpgsqlDataSource source, PostgresChangeListener listener)
+    private PostgresUserStore(NpgsqlDataSource source, PostgresChangeListener listener, PostgresChangeNotifier notifier)
     {
         this.source = source;
         this.listener = listener;
+        this.notifier = notifier;
     }
 
     public static async Task<PostgresUserStore> OpenAsync(string connectionString, ChangeFeed feed, ILogger log,
@@ -28,7 +29,8 @@ internal sealed class PostgresUserStore : IUserStore
         try
         {
             await PostgresSchema.MigrateAsync(source, cancellation);
-            return new PostgresUserStore(source, await PostgresChangeListener.StartAsync(source, feed, log, cancellation));
+            PostgresChangeListener listener = await PostgresChangeListener.StartAsync(source, feed, log, cancellation);
+            return new PostgresUserStore(source, listener, new PostgresChangeNotifier(source, log));
         }
         catch
         {
@@ -68,7 +70,7 @@ internal sealed class PostgresUserStore : IUserStore
         NpgsqlConnection connection = await source.OpenConnectionAsync(cancellation);
         try
         {
-            return new PostgresWrite(connection, await connection.BeginTransactionAsync(cancellation));
+            return new PostgresWrite(connection, await connection.BeginTransactionAsync(cancellation), notifier);
         }
         catch
         {
@@ -79,6 +81,7 @@ internal sealed class PostgresUserStore : IUserStore
 
     public async ValueTask DisposeAsync()
     {
+        await notifier.DisposeAsync();
         await listener.DisposeAsync();
         await source.DisposeAsync();
     }

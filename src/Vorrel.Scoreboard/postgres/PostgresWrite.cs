@@ -1,4 +1,3 @@
-using System.Text;
 using Npgsql;
 
 namespace Vorrel.Scoreboard;
@@ -8,11 +7,9 @@ namespace Vorrel.Scoreboard;
 /// record on another instance waits; a record that did not exist is inserted, and if another instance
 /// created it first the insert fails and the whole write is tried again.
 /// </summary>
-internal sealed class PostgresWrite(NpgsqlConnection connection, NpgsqlTransaction transaction) : IUserWrite
+internal sealed class PostgresWrite(NpgsqlConnection connection, NpgsqlTransaction transaction, PostgresChangeNotifier notifier)
+    : IUserWrite
 {
-    /// <summary>PostgreSQL refuses a notification payload of 8000 bytes or more.</summary>
-    private const int MaxPayloadBytes = 7900;
-
     private readonly HashSet<string> existing = new(StringComparer.Ordinal);
 
     public async Task<StoredUser?> FindAsync(string id, CancellationToken cancellation)
@@ -38,14 +35,6 @@ internal sealed class PostgresWrite(NpgsqlConnection connection, NpgsqlTransacti
             batch.BatchCommands.Add(Save(user));
         }
 
-        foreach (string payload in Payloads(users))
-        {
-            batch.BatchCommands.Add(new NpgsqlBatchCommand("SELECT pg_notify(@channel, @payload)")
-            {
-                Parameters = { new("channel", PostgresUserStore.Channel), new("payload", payload) },
-            });
-        }
-
         try
         {
             await batch.ExecuteNonQueryAsync(cancellation);
@@ -56,6 +45,7 @@ internal sealed class PostgresWrite(NpgsqlConnection connection, NpgsqlTransacti
         }
 
         await transaction.CommitAsync(cancellation);
+        notifier.Committed(users.Select(user => user.Record.I));
     }
 
     public async ValueTask DisposeAsync()
@@ -85,28 +75,5 @@ internal sealed class PostgresWrite(NpgsqlConnection connection, NpgsqlTransacti
         command.Parameters.AddWithValue("t", r.T);
         command.Parameters.AddWithValue("credential_hash", user.CredentialHash);
         return command;
-    }
-
-    /// <summary>The records as JSON arrays, as many records to an array as fit one notification.</summary>
-    private static IEnumerable<string> Payloads(IReadOnlyList<StoredUser> users)
-    {
-        var payload = new StringBuilder("[");
-        int bytes = 1;
-        foreach (StoredUser user in users)
-        {
-            string record = Encoding.UTF8.GetString(user.Record.ToUtf8Json());
-            int recordBytes = Encoding.UTF8.GetByteCount(record) + 1;
-            if (payload.Length > 1 && bytes + recordBytes > MaxPayloadBytes)
-            {
-                yield return payload.Append(']').ToString();
-                payload.Clear().Append('[');
-                bytes = 1;
-            }
-
-            payload.Append(payload.Length > 1 ? "," : "").Append(record);
-            bytes += recordBytes;
-        }
-
-        yield return payload.Append(']').ToString();
     }
 }

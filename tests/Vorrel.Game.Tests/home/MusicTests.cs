@@ -38,6 +38,17 @@ public sealed class MusicTests
         Assert.Equal(GameMusic.Home, Music(world)[^1].Clip);
     }
 
+    [Theory]
+    [InlineData("HomeScene4", GameMusic.Home)]
+    [InlineData("LevelsScene7", GameMusic.Levels)]
+    [InlineData("MainScene", GameMusic.Levels)]
+    [InlineData("CatapultsScene", GameMusic.Shop)]
+    [InlineData("LineRunMainScene", MusicBox.Silence)]
+    [InlineData("MoveUpMainScene", MusicBox.Silence)]
+    [InlineData("AllTimesTopScorersScene", null)]
+    public void Screens_choose_their_loop_arcade_runs_bring_their_own_and_the_scoreboard_keeps_the_one_playing(string screen, string? track) =>
+        Assert.Equal(track, MusicBox.TrackFor(screen));
+
     [Fact]
     public void A_player_who_turned_the_music_off_hears_none()
     {

@@ -49,8 +49,9 @@ public static class ChunkPlay
     /// <summary>
     /// A blank chunk first, then the chunk itself, built as a run builds every chunk after its first one;
     /// the spawner starts <paramref name="phase"/> frames late. Taps count from the frame the chunk is built.
+    /// <paramref name="path"/> collects the ball's place in the chunk's own coordinates, frame by frame.
     /// </summary>
-    public static ChunkOutcome Play(ObjectTemplate chunk, IReadOnlyList<int> taps, int phase = 0)
+    public static ChunkOutcome Play(ObjectTemplate chunk, IReadOnlyList<int> taps, int phase = 0, List<Vector2>? path = null)
     {
         var game = new LineRunGame(1, Blank);
         var spawner = game.Spawner;
@@ -67,10 +68,12 @@ public static class ChunkPlay
 
         var grounded = new bool[Frames];
         float markX = game.BallX;
+        var built = spawner.Transform.Children[^1];
         for (int frame = 1; frame < Frames; frame++)
         {
             grounded[frame] = game.Ball.IsGrounded;
             game.RunFrame(tap: taps.Contains(frame));
+            path?.Add(game.Ball.Transform.Position - built.Position);
             if (game.IsDead)
             {
                 return new ChunkOutcome(frame, $"died (phase {phase})", game.BallX, false, grounded);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Vorrel.Runtime;
 
 namespace Vorrel.ArcadeLab.LineRun;
 
@@ -10,12 +11,13 @@ internal sealed class LineRunRunCommand : ILabCommand
     {
         var seeds = new Option<int>("--seeds") { Description = "Runs to play, with seeds 1 … N.", DefaultValueFactory = _ => 20 };
         var minutes = new Option<float>("--minutes") { Description = "Game time after which a run stops.", DefaultValueFactory = _ => 3f };
-        var command = new Command("linerun-run", "Play whole runs with the bot that taps the chunks' proofs; report the time and chunks each lasted.") { seeds, minutes };
-        command.SetAction(p => Run(p.GetValue(seeds), p.GetValue(minutes)));
+        var record = new Option<string?>("--record") { Description = "Folder to write each run's taps to, as replay files for the game's --replay." };
+        var command = new Command("linerun-run", "Play whole runs with the bot that taps the chunks' proofs; report the time and chunks each lasted.") { seeds, minutes, record };
+        command.SetAction(p => Run(p.GetValue(seeds), p.GetValue(minutes), p.GetValue(record)));
         return command;
     }
 
-    private static int Run(int seeds, float minutes)
+    private static int Run(int seeds, float minutes, string? record)
     {
         var bot = new RunBot(ChunkProofs.ProofsFolder(ChunkProofs.RepositoryRoot()));
         int maxFrames = (int)(minutes * 60f * 60f);
@@ -27,6 +29,11 @@ internal sealed class LineRunRunCommand : ILabCommand
             string end = result.Died ? $"died in chunk {result.Chunks.Count} \"{result.Chunks[^1]}\" (or the one before)" : "alive";
             Console.WriteLine($"seed {seed}: {result.Seconds:F1} s of game time, {result.Chunks.Count} chunks, {result.Meters} m, {end}; {clock.Elapsed.TotalSeconds:F2} s wall");
             endedEarly += result.Died ? 1 : 0;
+            if (record is not null)
+            {
+                Directory.CreateDirectory(record);
+                ReplayFile.Save(Path.Join(record, $"linerun-seed{seed}.replay"), ChunkPlay.ToEvents(result.Taps));
+            }
         }
 
         Console.WriteLine(endedEarly == 0 ? $"every run lasted {minutes} min" : $"{endedEarly} run(s) ended early");

@@ -13,6 +13,11 @@ public sealed class RunBot
 {
     private readonly Dictionary<string, List<int>> proofs = [];
     private readonly SortedSet<int> taps = [];
+    private readonly HashSet<GameObject> seen = [];
+    private readonly List<string> met = [];
+    private readonly List<int> tapped = [];
+    private LineRunGame? game;
+    private int frame;
 
     public RunBot(string proofsFolder)
     {
@@ -23,31 +28,58 @@ public sealed class RunBot
         }
     }
 
-    /// <summary>Runs a fresh run of <paramref name="seed"/> until the ball dies or <paramref name="maxFrames"/> pass.</summary>
-    public RunResult Play(int seed, int maxFrames)
+    /// <summary>The run being played; <see cref="Start"/> opens it.</summary>
+    public LineRunGame Game => game ?? throw new InvalidOperationException("No run started.");
+
+    /// <summary>Opens a fresh run of <paramref name="seed"/> on its first frame.</summary>
+    public void Start(int seed)
     {
-        var game = new LineRunGame(seed);
-        var spawner = game.Spawner.Transform;
-        var seen = new HashSet<GameObject>();
-        var met = new List<string>();
+        game = new LineRunGame(seed);
         taps.Clear();
-        int frame = 0;
-        for (; frame < maxFrames && !game.IsDead; frame++)
+        seen.Clear();
+        met.Clear();
+        tapped.Clear();
+        frame = 0;
+    }
+
+    /// <summary>Plays one frame: the taps due on it, then the proofs of any chunk built in it are scheduled.</summary>
+    public void Step()
+    {
+        bool tapNow = taps.Remove(frame);
+        if (tapNow)
         {
-            game.RunFrame(tap: taps.Remove(frame));
-            foreach (var chunk in spawner.Children)
+            tapped.Add(frame);
+        }
+
+        Game.RunFrame(tapNow);
+        var chunks = Game.Spawner.Transform.Children;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            var chunk = chunks[i];
+            if (seen.Add(chunk.GameObject))
             {
-                if (seen.Add(chunk.GameObject))
+                met.Add(chunk.GameObject.Name);
+                foreach (int tap in proofs[chunk.GameObject.Name])
                 {
-                    met.Add(chunk.GameObject.Name);
-                    foreach (int tap in proofs[chunk.GameObject.Name])
-                    {
-                        taps.Add(frame + tap);
-                    }
+                    taps.Add(frame + tap);
                 }
             }
         }
 
-        return new RunResult(seed, frame, game.IsDead, LineRunGameController.METERS, met);
+        frame++;
+    }
+
+    /// <summary>Runs a fresh run of <paramref name="seed"/> until the ball dies or <paramref name="maxFrames"/> pass.</summary>
+    /// <remarks><paramref name="watch"/> sees the game after every frame.</remarks>
+    public RunResult Play(int seed, int maxFrames, Action<LineRunGame, int>? watch = null)
+    {
+        Start(seed);
+        while (frame < maxFrames && !Game.IsDead)
+        {
+            Step();
+            watch?.Invoke(Game, frame - 1);
+        }
+
+        return new RunResult(seed, frame, Game.IsDead, LineRunGameController.METERS, [.. met], [.. tapped]);
     }
 }

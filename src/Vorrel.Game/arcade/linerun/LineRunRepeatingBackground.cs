@@ -3,7 +3,10 @@ using Vorrel.Runtime;
 
 namespace Vorrel.Game.Arcade.LineRun;
 
-/// <summary>One of two ground pieces laid end to end: the one that leaves on the left jumps ahead of the other.</summary>
+/// <summary>
+/// One of two pieces laid end to end (the ground, or a strip of the backdrop): the one that leaves on the
+/// left jumps ahead of the other. Its length is its collider's width, or as set when it has none.
+/// </summary>
 public sealed class LineRunRepeatingBackground : Behaviour
 {
     public BoxCollider? groundCollider;
@@ -11,7 +14,13 @@ public sealed class LineRunRepeatingBackground : Behaviour
 
     protected override void OnCreate() => groundCollider ??= GameObject.GetComponent<BoxCollider>();
 
-    protected override void OnFirstFrame() => groundHorizontalLength = groundCollider is null ? 0f : groundCollider.Size.X * Transform.LossyScale.X;
+    protected override void OnFirstFrame()
+    {
+        if (groundCollider is not null)
+        {
+            groundHorizontalLength = groundCollider.Size.X * Transform.LossyScale.X;
+        }
+    }
 
     protected override void OnFrame()
     {

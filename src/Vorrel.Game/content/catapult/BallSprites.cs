@@ -15,7 +15,7 @@ public static class BallSprites
     private const float OutlineWidth = 7f;
 
     /// <summary>The drawn ball is a little larger than its collider, so it reads at a glance in a wide level.</summary>
-    private const float LookScale = 1.12f;
+    public const float LookScale = 1.12f;
     private static readonly Vector2 C = new(Size / 2f, Size / 2f);
     private static readonly Color Seam = Color.White;
     private static readonly Color Line = new(40, 36, 40);

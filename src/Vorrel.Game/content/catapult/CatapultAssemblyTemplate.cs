@@ -14,6 +14,7 @@ namespace Vorrel.Game.Content.Catapult;
 public sealed class CatapultAssemblyTemplate(BallKind kind, CatapultBallArt art)
 {
     private readonly Sprite ballSprite = kind.Look(kind.Radius);
+    private readonly Sprite pouchSprite = BallPouch.Draw(kind.Radius * BallSprites.LookScale);
     private readonly ObjectTemplate[] trails = CreateTrails(kind.Radius);
 
     public ObjectTemplate Create() => new(kind.Name, Build);
@@ -109,6 +110,12 @@ public sealed class CatapultAssemblyTemplate(BallKind kind, CatapultBallArt art)
         }
 
         ball.AddComponent<SpringPassThrough>();
+        ball.AddComponent<ShotTracer>();
+        var pouch = ball.AddChild("Pouch").AddComponent<SpriteRenderer>();
+        pouch.Sprite = pouchSprite;
+        pouch.SortingLayerName = SortingLayers.Foreground;
+        pouch.SortingOrder = 3;
+        ball.AddComponent<BallPouch>().band = front;
 
         controller.catapultLineFront = front;
         controller.catapultLineBack = back;

@@ -16,6 +16,18 @@ internal static class EffectTemplates
     private static readonly Color Fire = Color.FromHex("#FFB020");
     private static readonly Color Smoke = new(90, 80, 70, 0);
 
+    /// <summary>The points a crate is worth when it lands, floating up from where it burst.</summary>
+    private static readonly Lazy<Sprite> PointsSprite = new(() => new SpriteBuilder("points-10", 128, 64, 40f)
+        .Text("+10", new System.Numerics.Vector2(66, 35), 48, Palette.Outline, bold: true)
+        .Text("+10", new System.Numerics.Vector2(64, 32), 48, Palette.Coin, bold: true)
+        .Build());
+
+    /// <summary>A splintered plank, the shape of the crate's pieces flying off.</summary>
+    private static readonly Lazy<Sprite> Plank = new(() => new SpriteBuilder("splinter", 32, 12, 64f)
+        .RoundedRect(new Rect(0, 0, 32, 12), 3, Palette.Outline)
+        .RoundedRect(new Rect(2, 2, 28, 8), 2, Color.White)
+        .Build());
+
     public static void Register(GameRuntime runtime, AudioClip boom)
     {
         runtime.Templates.Register(BoxExplosionPath, new ObjectTemplate("BoxExplosion", root =>
@@ -35,18 +47,6 @@ internal static class EffectTemplates
         }));
     }
 
-    /// <summary>The points a crate is worth when it lands, floating up from where it burst.</summary>
-    private static readonly Lazy<Sprite> PointsSprite = new(() => new SpriteBuilder("points-10", 128, 64, 40f)
-        .Text("+10", new System.Numerics.Vector2(66, 35), 48, Palette.Outline, bold: true)
-        .Text("+10", new System.Numerics.Vector2(64, 32), 48, Palette.Coin, bold: true)
-        .Build());
-
-    /// <summary>A splintered plank, the shape of the crate's pieces flying off.</summary>
-    private static readonly Lazy<Sprite> Plank = new(() => new SpriteBuilder("splinter", 32, 12, 64f)
-        .RoundedRect(new Rect(0, 0, 32, 12), 3, Palette.Outline)
-        .RoundedRect(new Rect(2, 2, 28, 8), 2, Color.White)
-        .Build());
-
     private static void Build(GameObject root, AudioClip boom, Color splinters, int count)
     {
         root.AddComponent<AudioSource>();
@@ -54,7 +54,7 @@ internal static class EffectTemplates
         AddBurst(root, "Fire", Fire, Smoke, count, speed: new FloatRange(2f, 5f), size: new FloatRange(0.3f, 0.7f), gravity: -0.1f);
         var pieces = AddBurst(root, "Splinters", splinters, splinters.WithAlpha(0f), count, speed: new FloatRange(4f, 9f), size: new FloatRange(0.35f, 0.7f), gravity: 1.6f);
         pieces.Sprite = Plank.Value;
-        pieces.StartLifetime = new FloatRange(0.6f, 1f);
+        pieces.StartLifetime = new FloatRange(0.5f, 0.8f);
         pieces.EndSizeFactor = 0.7f;
     }
 

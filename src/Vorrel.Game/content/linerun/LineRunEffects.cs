@@ -20,9 +20,11 @@ internal sealed class LineRunEffects
         SpringClip = Synth.Render("spring", 0.2f,
             new Tone { Wave = Waveform.Triangle, Frequency = 180f, EndFrequency = 620f, Length = 0.22f, Envelope = new Envelope(0.004f, 0.2f, 0f, 0.02f) },
             new Tone { Wave = Waveform.Sine, Frequency = 620f, EndFrequency = 540f, Start = 0.08f, Length = 0.18f, Envelope = Envelope.Pluck(0.16f), Volume = 0.5f });
+        // The roar swells for as long as the rocket takes to arrive, so it is loudest under its warning.
+        var swell = new Envelope(2.2f, 0.5f, 0.3f, 0.4f);
         ThrustersClip = Synth.Render("thrusters", 0.2f,
-            new Tone { Wave = Waveform.Noise, Length = 1.6f, Envelope = new Envelope(0.4f, 0.9f, 0.4f, 0.3f), LowPass = 700f },
-            new Tone { Wave = Waveform.Saw, Frequency = 70f, EndFrequency = 110f, Length = 1.6f, Envelope = new Envelope(0.4f, 0.9f, 0.4f, 0.3f), Volume = 0.25f, LowPass = 400f });
+            new Tone { Wave = Waveform.Noise, Length = 3.2f, Envelope = swell, LowPass = 700f },
+            new Tone { Wave = Waveform.Saw, Frequency = 60f, EndFrequency = 120f, Length = 3.2f, Envelope = swell, Volume = 0.25f, LowPass = 400f });
     }
 
     public static LineRunEffects Instance => Shared.Value;
@@ -52,16 +54,16 @@ internal sealed class LineRunEffects
         flame.SortingLayerName = SortingLayers.Effects;
         flame.Looping = true;
         flame.PlayOnAwake = true;
-        flame.EmissionRate = 40f;
+        flame.EmissionRate = 70f;
         flame.Direction = 0f;
-        flame.SpreadAngle = 30f;
-        flame.StartLifetime = new FloatRange(0.12f, 0.25f);
-        flame.StartSpeed = new FloatRange(3f, 6f);
-        flame.StartSize = new FloatRange(0.25f, 0.4f);
-        flame.EndSizeFactor = 0.2f;
+        flame.SpreadAngle = 24f;
+        flame.StartLifetime = new FloatRange(0.15f, 0.3f);
+        flame.StartSpeed = new FloatRange(2f, 4f);
+        flame.StartSize = new FloatRange(0.35f, 0.6f);
+        flame.EndSizeFactor = 0.25f;
         flame.StartColor = LineRunArt.FlameColor;
         flame.EndColor = Palette.Danger.WithAlpha(0f);
-        flame.MaxParticles = 16;
+        flame.MaxParticles = 24;
     }
 
     private static void AddBurst(GameObject root, Color colour, int count, FloatRange speed)

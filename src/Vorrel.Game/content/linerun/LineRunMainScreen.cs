@@ -16,7 +16,7 @@ public static class LineRunMainScreen
 {
     public const float Gravity = 50f;
     public const float CameraSize = 6f;
-    public static readonly Vector2 CameraAt = new(0f, -0.2f);
+    public static readonly Vector2 CameraAt = new(0f, -0.5f);
     public static readonly Vector2 SpawnPoint = new(24f, 0f);
     private const float GroundLength = 40f;
     private const float GroundDepth = 2f;
@@ -38,6 +38,7 @@ public static class LineRunMainScreen
         var lens = camera.AddComponent<Camera>();
         lens.OrthographicSize = CameraSize;
         lens.BackgroundColor = Palette.SkyBottom;
+        LineRunBackdrop.Build(scene, CameraAt, CameraSize);
 
         for (int i = 0; i < 2; i++)
         {
@@ -93,6 +94,7 @@ public static class LineRunMainScreen
         var body = ball.AddComponent<Rigidbody>();
         body.FreezeRotation = true;
         body.ContinuousCollision = true;
+        body.CanSleep = false;
         var collider = ball.AddComponent<CircleCollider>();
         collider.Radius = BallRadius;
         collider.Friction = 0f;

@@ -21,7 +21,11 @@ public sealed class MusicBox : Behaviour
     /// </summary>
     public const float StartDelay = 0.4f;
 
+    /// <summary>What an arcade screen asks for: no loop.</summary>
+    public const string Silence = "";
+
     private AudioSource source = null!;
+    private IPreferenceStore? prefs;
     private string? wanted;
     private float wantedSince;
     private string? playing;
@@ -37,9 +41,13 @@ public sealed class MusicBox : Behaviour
         }
     };
 
-    /// <summary>The loop a screen plays, or null to keep the current one.</summary>
+    /// <summary>
+    /// The loop a screen plays, <see cref="Silence"/> for the arcade screens (a run carries its own sound), or
+    /// null to keep the current one (the scoreboard, the player's details).
+    /// </summary>
     public static string? TrackFor(string screen) => screen switch
     {
+        "FlappyBallTapScene" or "FlappyBallMainScene" or "MoveUpTapScene" or "MoveUpMainScene" or "LineRunMainScene" => Silence,
         _ when screen.StartsWith("HomeScene", StringComparison.Ordinal) => GameMusic.Home,
         "MainScene" or "DifficultLevelsScene" or "FireworksScene" => GameMusic.Levels,
         _ when screen.StartsWith("LevelsScene", StringComparison.Ordinal) => GameMusic.Levels,
@@ -52,12 +60,13 @@ public sealed class MusicBox : Behaviour
         source = GameObject.AddComponent<AudioSource>();
         source.Loop = true;
         source.Volume = Volume;
+        prefs = Runtime.Services.Find<IPreferenceStore>();
     }
 
     protected override void OnFrame()
     {
-        bool on = Runtime.Services.Find<IPreferenceStore>()?.GetString(PreferenceKeys.MusicSetting, "on") != "off";
-        string? next = on ? wanted : null;
+        bool on = prefs?.GetString(PreferenceKeys.MusicSetting, "on") != "off";
+        string? next = on && !string.IsNullOrEmpty(wanted) ? wanted : null;
         if (next == playing)
         {
             return;

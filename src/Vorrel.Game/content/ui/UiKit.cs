@@ -49,6 +49,7 @@ public static class UiKit
         label.Text = text;
         label.FontSize = (float)size;
         label.Bold = size == TypeSize.Title;
+        label.Display = size == TypeSize.Title;
         label.Alignment = alignment;
         label.Color = color ?? Palette.Ink;
         return label;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vorrel.Game.Arcade.LineRun;
+using Vorrel.Game.Content.LineRun;
+using Vorrel.Runtime;
 using Vorrel.Game.State;
 using Vorrel.Game.Tests.State;
 
@@ -72,5 +74,61 @@ public sealed class LineRunBallTests
         Assert.True(world.Ball.IsDead);
         world.Driver.Seconds(0.7f);
         Assert.True(rocket.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_coming_rocket_is_announced_at_the_right_edge_at_its_height_until_it_is_in_view()
+    {
+        using var world = new LineRunWorld();
+        var chunk = LineRunChunks.Template(new ChunkDesign("rocket", [new(ChunkPieceKind.Rocket, 30f, 2.3f)]));
+        var rocket = world.Driver.Scene.Spawn(chunk, new Vector2(0f, 0f)).GetChild(0);
+        var sign = rocket.FindOrThrow("Warning");
+        var shown = new List<bool>();
+        while (rocket.Transform.Position.X > 0f)
+        {
+            world.Driver.Frames(1);
+            shown.Add(!sign.Require<SpriteRenderer>().Hidden);
+            if (rocket.Transform.Position.X is > 14f and < 40f)
+            {
+                Assert.Equal(rocket.Transform.Position.Y, sign.Transform.Position.Y, 0.01f);
+                Assert.InRange(sign.Transform.Position.X, 9f, 10.7f);
+            }
+        }
+
+        Assert.Contains(true, shown);
+        Assert.False(shown[^1], "no sign once the rocket is in view");
+    }
+
+    [Fact]
+    public void A_box_the_ball_lands_on_flashes_then_bursts_under_it_and_the_ball_drops_to_the_ground()
+    {
+        using var world = new LineRunWorld();
+        var chunk = LineRunChunks.Template(new ChunkDesign("box", [new(ChunkPieceKind.Box, 0f, 0f, 2f, 1f)]));
+        var box = world.Driver.Scene.Spawn(chunk, new Vector2(LineRunBallController.Mark.X, 0f)).GetChild(0);
+        var face = box.GetChild(0).Require<SpriteRenderer>();
+        var crate = face.Sprite;
+        world.Ball.Transform.Position = LineRunBallController.Mark + new Vector2(0f, 3f);
+
+        world.Driver.Until(() => face.Sprite != crate, 120, "the flash");
+        world.Driver.Until(() => world.Ball.IsGrounded, 10, "the landing on the box");
+        Assert.True(world.Ball.Transform.Position.Y > -4f, "the ball stands on the box");
+        world.Driver.Seconds(0.3f);
+        Assert.Same(crate, face.Sprite);
+        world.Driver.Until(() => box.IsDestroyed, 40, "the burst");
+        world.Driver.Until(() => world.Ball.Transform.Position.Y < -4.8f, 60, "the drop");
+        Assert.False(world.Ball.IsDead);
+        Assert.Equal(LineRunBallController.Mark.X, world.Ball.Transform.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("ball5", "ball5")]
+    [InlineData("ball2", "ball2")]
+    [InlineData("bomb", null)]
+    public void The_runner_wears_the_ball_chosen_in_the_shop(string chosen, string? worn)
+    {
+        using var world = new LineRunWorld(game => game.Prefs.SetString(PreferenceKeys.BallPrefab, chosen));
+        var look = world.Driver.Find("Ball").FindOrThrow("Look");
+
+        Assert.Equal(worn, look.ChildCount == 0 ? null : look.GetChild(0).Name);
     }
 }

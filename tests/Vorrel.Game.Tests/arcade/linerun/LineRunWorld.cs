@@ -13,9 +13,9 @@ namespace Vorrel.Game.Tests.Arcade.LineRun;
 /// </summary>
 internal sealed class LineRunWorld : IDisposable
 {
-    public LineRunWorld(Action<GameScenario>? before = null)
+    public LineRunWorld(Action<GameScenario>? before = null, int seed = 1)
     {
-        Game = new GameScenario(GameContent.Register);
+        Game = new GameScenario(GameContent.Register, seed);
         var blanks = Enumerable.Range(0, 49).Select(i => new ObjectTemplate("c" + i, _ => { })).ToArray();
         Game.Runtime.Screens.Register(LineRunBallController.MainScreen, scene => LineRunMainScreen.Build(scene, blanks));
         before?.Invoke(Game);

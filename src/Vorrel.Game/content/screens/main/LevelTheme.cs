@@ -16,6 +16,11 @@ public sealed record LevelTheme(
     Color SoilDeep,
     bool Stars = false)
 {
+    private Lazy<Sprite>? sky;
+    private Lazy<Sprite>? hills;
+    private Lazy<Sprite>? clouds;
+    private Lazy<Sprite>? floor;
+
     /// <summary>The sky layer: gradient, sun or moon and, at night, stars.</summary>
     public Lazy<Sprite> Sky => sky ??= new(() => LevelScenery.BuildSky(this));
 
@@ -27,8 +32,4 @@ public sealed record LevelTheme(
 
     public Lazy<Sprite> Floor => floor ??= new(() => LevelScenery.BuildFloor(this));
 
-    private Lazy<Sprite>? sky;
-    private Lazy<Sprite>? hills;
-    private Lazy<Sprite>? clouds;
-    private Lazy<Sprite>? floor;
 }

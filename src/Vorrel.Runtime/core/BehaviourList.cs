@@ -1,0 +1,54 @@
+namespace Vorrel.Runtime;
+
+/// <summary>
+/// The live behaviours of a screen in creation order, with those that override each per-frame call kept
+/// apart in the same order, so a frame calls nobody for nothing.
+/// </summary>
+internal sealed class BehaviourList
+{
+    public List<Behaviour> All { get; } = [];
+
+    public List<Behaviour> PhysicsStep { get; } = [];
+
+    public List<Behaviour> Frame { get; } = [];
+
+    public List<Behaviour> AfterFrame { get; } = [];
+
+    public void Add(Behaviour behaviour)
+    {
+        All.Add(behaviour);
+        var overrides = behaviour.Overrides;
+        if ((overrides & BehaviourCallbacks.PhysicsStep) != 0)
+        {
+            PhysicsStep.Add(behaviour);
+        }
+
+        if ((overrides & BehaviourCallbacks.Frame) != 0)
+        {
+            Frame.Add(behaviour);
+        }
+
+        if ((overrides & BehaviourCallbacks.AfterFrame) != 0)
+        {
+            AfterFrame.Add(behaviour);
+        }
+    }
+
+    public void Remove(Behaviour behaviour)
+    {
+        All.Remove(behaviour);
+        PhysicsStep.Remove(behaviour);
+        Frame.Remove(behaviour);
+        AfterFrame.Remove(behaviour);
+    }
+
+    public void RemoveDestroyed()
+    {
+        All.RemoveAll(IsDestroyed);
+        PhysicsStep.RemoveAll(IsDestroyed);
+        Frame.RemoveAll(IsDestroyed);
+        AfterFrame.RemoveAll(IsDestroyed);
+    }
+
+    private static bool IsDestroyed(Behaviour behaviour) => behaviour.IsDestroyed;
+}
