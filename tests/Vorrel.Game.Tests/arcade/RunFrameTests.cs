@@ -93,6 +93,24 @@ public sealed class RunFrameTests
     }
 
     [Theory]
+    [InlineData(RunMode.Flappy)]
+    [InlineData(RunMode.MoveUp)]
+    [InlineData(RunMode.LineRun)]
+    public void A_seven_figure_total_fits_its_pill_on_game_over(RunMode mode)
+    {
+        using var run = new BareRun(mode, game => game.Prefs.SetInt(PreferenceKeys.Coins, 9_999_999));
+        run.DieToSaveMe();
+        run.CloseSaveMe();
+
+        var total = run.Driver.Find<Label>("gameOverTotalCoinsValue");
+        var box = total.GameObject.Require<UiRect>().ScreenRect;
+        var pill = run.Driver.Find<UiRect>("TotalCoins").ScreenRect;
+        float width = run.Driver.Runtime.Interface.TextMeasurer.Measure(total.Text, total.FontSize, total.Bold);
+        Assert.True(width <= box.Width, $"'{total.Text}' is {width} wide in a label {box.Width} wide");
+        Assert.True(box.X >= pill.X && box.X + box.Width <= pill.X + pill.Width, "the label lies within its pill");
+    }
+
+    [Theory]
     [InlineData(RunMode.Flappy, "FlappyBallMainScene", "HomeScene3")]
     [InlineData(RunMode.MoveUp, "MoveUpTapScene", "HomeScene4")]
     [InlineData(RunMode.LineRun, "LineRunMainScene", "HomeScene2")]

@@ -21,6 +21,8 @@ internal sealed class ChunkGenerator(int index, int seed)
 
     private readonly Random random = new(HashCode.Combine(index, seed, 7919));
     private readonly List<string> pieces = [];
+    private readonly List<(float X, float Y, float W)> standsLaid = [];
+    private readonly List<(float X, float Y, float From, float To, float Speed, bool StartLeft)> pendingEnemies = [];
     private readonly string band = ChunkBands.NameOf(index);
 
     public string Generate()
@@ -61,6 +63,14 @@ internal sealed class ChunkGenerator(int index, int seed)
             }
 
             Extras(x, y, step);
+        }
+
+        foreach (var enemy in pendingEnemies)
+        {
+            if (ClearOfBounces(enemy.From, enemy.To, enemy.Y))
+            {
+                Add(ChunkPieceKinds.Enemy, enemy.X, enemy.Y, null, move: enemy.Speed, left: -enemy.From, right: enemy.To, startLeft: enemy.StartLeft);
+            }
         }
 
         var text = new StringBuilder();
@@ -129,21 +139,40 @@ internal sealed class ChunkGenerator(int index, int seed)
             ex = Math.Clamp(ex, -3.9f, 3.9f);
             float ey = y + Between(1.2f, 1.8f);
             bool moving = band == "hardest" || Chance(0.35);
-            if (moving)
+            float span = moving ? Between(0.6f, 1.2f) : 0f;
+            pendingEnemies.Add((ex, ey, ex - span, ex + span, moving ? Between(0.8f, 1.6f) : 0f, Chance(0.5)));
+        }
+    }
+
+    /// <summary>
+    /// An enemy may not hang over any stand it could be bounced into from below: enemies flank the ways
+    /// between stands, they never block a stand's own bounce.
+    /// </summary>
+    private bool ClearOfBounces(float from, float to, float y)
+    {
+        foreach (var (x, standY, w) in standsLaid)
+        {
+            float clearance = (w / 2f) + 1.05f;
+            if (standY < y && y - standY < 5.5f && to > x - clearance && from < x + clearance)
             {
-                float span = Between(0.6f, 1.2f);
-                Add(ChunkPieceKinds.Enemy, ex, ey, null, move: Between(0.8f, 1.6f), left: -(ex - span), right: ex + span, startLeft: Chance(0.5));
-            }
-            else
-            {
-                Add(ChunkPieceKinds.Enemy, ex, ey, null);
+                return false;
             }
         }
+
+        return true;
     }
 
     private void Add(string kind, float x, float y, float? w, bool vanish = false, bool shrink = false, bool coin = false,
         float move = 0f, float left = 0f, float right = 0f, bool startLeft = false)
     {
+        if (kind != ChunkPieceKinds.Enemy)
+        {
+            // Movers sweep their whole span.
+            float from = move != 0f ? -left : x;
+            float to = move != 0f ? right : x;
+            standsLaid.Add(((from + to) / 2f, y, (w ?? ChunkPieceKinds.StandWidth) + (to - from)));
+        }
+
         var piece = new StringBuilder();
         piece.Append("    {\"kind\": \"").Append(kind).Append("\", \"x\": ").Append(F(x)).Append(", \"y\": ").Append(F(y));
         if (w is { } width)

@@ -29,6 +29,10 @@ internal sealed class ClimbBot(GameDriver driver)
     private readonly List<MoveUpStandEffect> stands = [];
     private readonly List<GameObject> enemies = [];
     private readonly List<Mover> movers = [];
+    private readonly HashSet<MoveUpStandEffect> doomed = [];
+    private float deadlyAhead = float.NegativeInfinity;
+    private readonly HashSet<(MoveUpStandEffect From, MoveUpStandEffect To, int Wait)> failed = [];
+    private MoveUpStandEffect? bouncedFrom;
     private bool pressed;
     private float fingerX;
     private float lastVelocityY;
@@ -73,6 +77,19 @@ internal sealed class ClimbBot(GameDriver driver)
     private Plan Choose(Vector2 ball, float vy, bool bounced)
     {
         Gather();
+        if (bounced)
+        {
+            NoteDoomedStandUnder(ball);
+            var under = StandUnder(ball);
+            if (plan.Target is { } missed && under != missed && plan.Origin is { } origin && ball.Y < plan.OriginY - 0.3f)
+            {
+                // That way down was a fall: a player would not try it again the same way.
+                failed.Add((origin, missed, plan.MoveAfterAtStart));
+            }
+
+            bouncedFrom = under;
+        }
+
         float apex = ball.Y + (vy > 0f ? vy * vy / (2f * Gravity) : 0f);
         var best = new Plan(ball.X, 0, 20);
         float bestScore = float.NegativeInfinity;
@@ -83,7 +100,7 @@ internal sealed class ClimbBot(GameDriver driver)
             float rest = centre + PlankHalf + BallRadius;
             // From below, the ball must rise clear of the stand's open trigger zone before it can land on it.
             bool below = ball.Y < rest - 0.05f;
-            if ((below && centre > apex - Clearance) || rest < ball.Y - 12f)
+            if ((below && centre > apex - Clearance) || rest < ball.Y - 12f || rest < deadlyAhead + 0.8f)
             {
                 continue;
             }
@@ -93,8 +110,13 @@ internal sealed class ClimbBot(GameDriver driver)
             int frames = (int)(time / Frame);
             float half = platform.Size.X * stand.Transform.LossyScale.X / 2f;
             float standX = Predict(stand.GameObject, frames);
-            foreach (int wait in (ReadOnlySpan<int>)[0, frames / 3, frames / 2])
+            foreach (int wait in (ReadOnlySpan<int>)[0, frames / 6, frames / 3, frames / 2])
             {
+                if (bouncedFrom is not null && failed.Contains((bouncedFrom, stand, wait)))
+                {
+                    continue;
+                }
+
                 float reachable = FingerSpeed * MathF.Max(0, frames - wait - 2);
                 if (MathF.Abs(standX - ball.X) > reachable + half - 0.3f)
                 {
@@ -116,7 +138,7 @@ internal sealed class ClimbBot(GameDriver driver)
                 if (score > bestScore)
                 {
                     bestScore = score;
-                    best = new Plan(target, wait, bounced ? frames + 4 : frames);
+                    best = new Plan(target, wait, bounced ? frames + 4 : frames) { Target = stand, Origin = bouncedFrom, OriginY = ball.Y, MoveAfterAtStart = wait };
                 }
             }
         }
@@ -135,7 +157,7 @@ internal sealed class ClimbBot(GameDriver driver)
         float x = ball.X;
         float y = ball.Y;
         float v = vy;
-        float deadly = driver.Find("Destroyer").Transform.Position.Y - DestroyerReach;
+        float deadly = deadlyAhead;
         for (int f = 1; f <= frames; f++)
         {
             if (f > wait)
@@ -227,11 +249,52 @@ internal sealed class ClimbBot(GameDriver driver)
         return x;
     }
 
+    /// <summary>
+    /// A vanishing or shrinking stand the ball has just left will go, and the destroyer will come up to just
+    /// under it: from now on the climb must stay above that.
+    /// </summary>
+    private MoveUpStandEffect? StandUnder(Vector2 ball)
+    {
+        foreach (var stand in stands)
+        {
+            var p = stand.Transform.Position;
+            float half = stand.platformCollider.Size.X * stand.Transform.LossyScale.X / 2f;
+            if (MathF.Abs(ball.X - p.X) < half + BallRadius && MathF.Abs(ball.Y - (p.Y + PlankHalf + BallRadius)) < 0.5f)
+            {
+                return stand;
+            }
+        }
+
+        return null;
+    }
+
+    private void NoteDoomedStandUnder(Vector2 ball)
+    {
+        foreach (var stand in stands)
+        {
+            var p = stand.Transform.Position;
+            float half = stand.platformCollider.Size.X * stand.Transform.LossyScale.X / 2f;
+            if (doomed.Contains(stand) && MathF.Abs(ball.X - p.X) < half + BallRadius && MathF.Abs(ball.Y - (p.Y + PlankHalf + BallRadius)) < 0.5f)
+            {
+                deadlyAhead = MathF.Max(deadlyAhead, p.Y + 8f - DestroyerReach);
+            }
+        }
+    }
+
     private void Gather()
     {
         stands.Clear();
         enemies.Clear();
         driver.Scene.FindAll(stands);
+        deadlyAhead = MathF.Max(deadlyAhead, driver.Find("Destroyer").Transform.Position.Y - DestroyerReach);
+        foreach (var stand in stands)
+        {
+            if (stand.destroyAfterJump || stand.decreaseStandSizeAfterJump)
+            {
+                doomed.Add(stand);
+            }
+        }
+
         driver.Scene.FindAllWithTag("Enemy", enemies);
         enemies.RemoveAll(enemy => enemy.Name == "Destroyer");
     }
@@ -309,5 +372,9 @@ internal sealed class ClimbBot(GameDriver driver)
         public float TargetX = targetX;
         public int MoveAfter = moveAfter;
         public int Frames = frames;
+        public MoveUpStandEffect? Target;
+        public MoveUpStandEffect? Origin;
+        public float OriginY;
+        public int MoveAfterAtStart;
     }
 }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Vorrel.ArcadeLab.LineRun;
 
-/// <summary>Searches taps that carry the ball through each Line Run chunk and stores them as the chunks' proofs.</summary>
+/// <summary>Searches taps that carry the ball through each Line Run chunk, moves each to the middle of its window, and stores them as the chunks' proofs.</summary>
 internal sealed class LineRunProveCommand : ILabCommand
 {
     public Command Build()
@@ -39,6 +39,7 @@ internal sealed class LineRunProveCommand : ILabCommand
                 continue;
             }
 
+            taps = ChunkSlack.Centred(chunk, taps);
             ChunkProofs.Save(ChunkProofs.PathOf(proofs, index), chunk.Name, taps);
             Console.WriteLine($"chunk {index:D2} {chunk.Name}: {taps.Count} tap(s) [{string.Join(' ', taps)}] after {solver.Plays} plays ({clock.Elapsed.TotalSeconds:F1} s)");
         }

@@ -10,8 +10,6 @@ namespace Vorrel.ArcadeLab.LineRun;
 /// </summary>
 internal sealed class LineRunSlackCommand : ILabCommand
 {
-    private const int Reach = 12;
-
     public Command Build()
     {
         var from = ChunkRange.From();
@@ -31,8 +29,7 @@ internal sealed class LineRunSlackCommand : ILabCommand
             int tightest = int.MaxValue;
             for (int i = 0; i < taps.Count; i++)
             {
-                int early = Stretch(index, taps, i, -1);
-                int late = Stretch(index, taps, i, 1);
+                var (early, late) = ChunkSlack.Window(LineRunChunks.All[index], taps, i);
                 tightest = Math.Min(tightest, early + late + 1);
                 windows.Add($"{taps[i]} −{early}/+{late}");
             }
@@ -42,21 +39,5 @@ internal sealed class LineRunSlackCommand : ILabCommand
         }
 
         return 0;
-    }
-
-    /// <summary>How many frames tap <paramref name="i"/> can move in <paramref name="direction"/> and still pass.</summary>
-    private static int Stretch(int index, List<int> taps, int i, int direction)
-    {
-        for (int step = 1; step <= Reach; step++)
-        {
-            var moved = new List<int>(taps) { [i] = taps[i] + (direction * step) };
-            bool ordered = (i == 0 || moved[i] > moved[i - 1] + 1) && (i == moved.Count - 1 || moved[i] < moved[i + 1] - 1) && moved[i] >= 1;
-            if (!ordered || !ChunkPlay.PlayAllPhases(LineRunChunks.All[index], moved).Passed)
-            {
-                return step - 1;
-            }
-        }
-
-        return Reach;
     }
 }

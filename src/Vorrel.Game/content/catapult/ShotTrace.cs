@@ -7,7 +7,7 @@ namespace Vorrel.Game.Content.Catapult;
 /// The dots of the last shot's path, left on the level until the next ball is launched, so the player can aim
 /// the next one against it. The dots are made once and reused.
 /// </summary>
-public sealed class ShotTrace : Behaviour
+public sealed class ShotTrace : Component
 {
     public const string ObjectName = "ShotTrace";
     private const int DotCount = 40;
@@ -20,8 +20,20 @@ public sealed class ShotTrace : Behaviour
     private readonly SpriteRenderer[] dots = new SpriteRenderer[DotCount];
     private int marked;
 
-    /// <summary>Adds the trace to a level screen.</summary>
-    public static void Create(Scene scene) => scene.CreateObject(ObjectName).AddComponent<ShotTrace>();
+    /// <summary>Adds the trace, with its hidden dots, to a level screen.</summary>
+    public static void Create(Scene scene)
+    {
+        var root = scene.CreateObject(ObjectName);
+        var trace = root.AddComponent<ShotTrace>();
+        for (int i = 0; i < DotCount; i++)
+        {
+            var dot = root.AddChild("Dot").AddComponent<SpriteRenderer>();
+            dot.Sprite = Dot.Value;
+            dot.SortingLayerName = SortingLayers.Default;
+            dot.Enabled = false;
+            trace.dots[i] = dot;
+        }
+    }
 
     /// <summary>A new shot: the old path goes.</summary>
     public void Restart()
@@ -45,17 +57,5 @@ public sealed class ShotTrace : Behaviour
         dots[marked].Transform.Position = point;
         dots[marked].Enabled = true;
         marked++;
-    }
-
-    protected override void OnCreate()
-    {
-        for (int i = 0; i < DotCount; i++)
-        {
-            var dot = GameObject.AddChild("Dot").AddComponent<SpriteRenderer>();
-            dot.Sprite = Dot.Value;
-            dot.SortingLayerName = SortingLayers.Default;
-            dot.Enabled = false;
-            dots[i] = dot;
-        }
     }
 }

@@ -17,7 +17,6 @@ internal static class LineRunHud
     public static void Build(Scene scene, LineRunBallController run)
     {
         var canvas = UiKit.Canvas(scene, "Canvas");
-        ArcadeRunNotices.BuildPause(canvas, run, scene.CreateObject("PauseScript").AddComponent<PauseScript>(), UiKit.TopLeft, new Vector2(60f, 60f));
         ArcadeRunNotices.BuildTask(canvas, run, UiKit.Top, new Vector2(0f, 40f));
         ArcadeRunNotices.BuildMultiplier(canvas, run, UiKit.TopRight, new Vector2(-110f, 190f));
 
@@ -30,6 +29,8 @@ internal static class LineRunHud
         run.tapToJumpMessage = UiKit.Figure(canvas, "tapToJumpMessage", string.Empty, TypeSize.Title, UiKit.Center, new Vector2(0f, -90f),
             new Vector2(700f, 70f), Palette.Ink);
 
+        // The popups come last, so that they cover the run's labels.
+        ArcadeRunNotices.BuildPause(canvas, run, scene.CreateObject("PauseScript").AddComponent<PauseScript>(), UiKit.TopLeft, new Vector2(60f, 60f));
         var labels = ArcadeGameOverPopup.Build(canvas, run, new("gameOverScoreValue", "gameOverBestScoreValue", "gameOverCoins", "newRecordText", "gameOverMtrsValue"));
         (run.gameOverScoreValue, run.gameOverBestScoreValue, run.gameOverCoins, run.newRecordText, run.gameOverMtrsValue) =
             (labels.Score, labels.Best, labels.Coins, labels.Record!, labels.Extra!);

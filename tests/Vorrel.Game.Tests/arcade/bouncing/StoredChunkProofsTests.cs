@@ -25,4 +25,14 @@ public sealed class StoredChunkProofsTests
     {
         Assert.NotNull(ChunkProofs.Verify(5, []));
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 30)]
+    [InlineData(3, 60)]
+    public void TheBotClimbsFortyChunksOfTheRandomTower(int seed, int level)
+    {
+        var (passed, frames, problem) = TowerClimb.Run(seed, level, chunks: 40);
+        Assert.True(passed, $"seed {seed} at level {level}: {problem} after {frames / 60} s");
+    }
 }

@@ -171,6 +171,24 @@ public sealed class FlappyWorldTests
     }
 
     [Fact]
+    public void Paused_the_popup_is_drawn_over_the_tap_hint_and_the_task_line()
+    {
+        using var play = new FlappyPlay();
+        play.Start();
+        play.Driver.KeyPress(Key.Escape);
+        var drawn = play.Game().Interface.BuildDrawList();
+        var texts = Enumerable.Range(0, drawn.Count).Select(i => drawn[i].Text).ToList();
+
+        int paused = texts.IndexOf("Paused");
+        Assert.True(paused >= 0, "the paused popup's title is drawn");
+        foreach (var figure in new[] { "tapText", "levelTaskValue" })
+        {
+            int at = texts.LastIndexOf(play.Text(figure));
+            Assert.True(at >= 0 && at < paused, $"{figure} is drawn under the paused popup");
+        }
+    }
+
+    [Fact]
     public void With_audio_off_a_flight_a_crash_and_game_over_are_silent()
     {
         using var play = new FlappyPlay(before: _ => GameConstants.IS_AUDIO_ENABLED = false);

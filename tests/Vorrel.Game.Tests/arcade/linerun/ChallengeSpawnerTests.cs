@@ -1,6 +1,7 @@
 using Vorrel.Game.Arcade.LineRun;
 using Vorrel.Game.State;
 using Vorrel.Game.Tests.State;
+using Vorrel.Runtime;
 
 namespace Vorrel.Game.Tests.Arcade.LineRun;
 
@@ -68,5 +69,30 @@ public sealed class ChallengeSpawnerTests
         GameConstantsController.GAME_OVER = false;
         world.Driver.Until(() => first.GameObject.IsDestroyed, 10, "the chunk's end");
         Assert.True(first.Position.X <= LineRunChallengeController.DestroyX);
+    }
+
+    [Fact]
+    public void The_ground_streams_by_at_15_laying_each_piece_ahead_of_the_other_and_stops_when_the_ball_dies()
+    {
+        using var world = new LineRunWorld();
+        var pieces = new List<GameObject>();
+        foreach (var root in world.Driver.Scene.Roots)
+        {
+            if (root.Name == "Ground")
+            {
+                pieces.Add(root);
+            }
+        }
+
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces, piece => Assert.Equal(-15f, piece.Require<Rigidbody>().Velocity.X, 0.01f));
+        world.Driver.Seconds(6f);
+        float[] xs = [.. pieces.Select(p => p.Transform.Position.X).Order()];
+        Assert.Equal(40f, xs[1] - xs[0], 0.5f);
+        Assert.True(xs[0] is > -40.5f and < 0f, $"the ground pieces are at {xs[0]} and {xs[1]}");
+
+        GameConstantsController.GAME_OVER = true;
+        world.Driver.Frames(2);
+        Assert.All(pieces, piece => Assert.Equal(0f, piece.Require<Rigidbody>().Velocity.X));
     }
 }

@@ -30,11 +30,12 @@ public static class ArcadeGameOverPopup
         run.gameOverCoinsDoubledValue = UiKit.Figure(body, "gameOverCoinsDoubledValue", string.Empty, TypeSize.Small, UiKit.Top,
             new Vector2(0f, 186f), new Vector2(400f, 28f), Palette.Primary);
 
-        var total = UiKit.Panel(body, "TotalCoins", UiKit.Top, new Vector2(0f, 232f), new Vector2(300f, 52f), Palette.Ink, shadow: false);
+        // Wide enough for "Total Coins : " and a seven-figure balance, the longest total a mode writes.
+        var total = UiKit.Panel(body, "TotalCoins", UiKit.Top, new Vector2(0f, 232f), new Vector2(440f, 52f), Palette.Ink, shadow: false);
         total.CornerRadius = 26f;
         UiKit.Icon(total.GameObject, "CoinIcon", UiIcon.Coin, new Vector2(0f, 0.5f), new Vector2(28f, 0f), 44f);
         run.gameOverTotalCoinsValue = UiKit.Figure(total.GameObject, "gameOverTotalCoinsValue", "0", TypeSize.Body, UiKit.Center,
-            new Vector2(24f, 0f), new Vector2(236f, 48f), Palette.Coin, TextAlignment.Left);
+            new Vector2(24f, 0f), new Vector2(370f, 48f), Palette.Coin, TextAlignment.Left);
 
         run.watchAndDoubleButton = BuildDoubleButton(body, run);
         UiButtons.Text(body, "RestartButton", "Restart", ButtonStyle.Primary, UiIcon.Replay, UiKit.Bottom,

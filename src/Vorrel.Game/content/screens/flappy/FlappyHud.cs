@@ -9,15 +9,13 @@ using Vorrel.Runtime;
 namespace Vorrel.Game.Content.Screens.Flappy;
 
 /// <summary>
-/// Flappy Ball's heads-up display and popups: pause, the pillars passed large at the top, the run's coins,
-/// the task line, the tap hint, the multiplier pill, then the save-me and game-over popups on top.
+/// Flappy Ball's heads-up display and popups: the pillars passed large at the top, the run's coins, the task
+/// line, the tap hint, the multiplier pill, then the pause, save-me and game-over popups on top.
 /// </summary>
 internal static class FlappyHud
 {
     public static void Build(GameObject canvas, BirdController bird, PauseScript pause)
     {
-        ArcadeRunNotices.BuildPause(canvas, bird, pause, UiKit.TopLeft, new Vector2(64f, 52f));
-
         var score = UiKit.Panel(canvas, "PillarsPanel", UiKit.Top, new Vector2(0f, 56f), new Vector2(150f, 84f), Palette.Ink.WithAlpha(0.45f), shadow: false);
         score.CornerRadius = 24f;
         score.BlocksPointer = false;
@@ -38,6 +36,9 @@ internal static class FlappyHud
         var pulse = bird.tapText.GameObject.AddComponent<Animator>();
         pulse.PulseAmount = 0.06f;
         pulse.PulseRate = 1.2f;
+
+        // After the figures, so the paused dim covers them.
+        ArcadeRunNotices.BuildPause(canvas, bird, pause, UiKit.TopLeft, new Vector2(64f, 52f));
 
         var gameOver = ArcadeGameOverPopup.Build(canvas, bird,
             new ArcadeGameOverRows("gameOverScoreValue", "gameOverBestScoreValue", "gameOverCoinsValue", "newRecordText", null));

@@ -36,8 +36,9 @@ public static class MainSceneScreen
         var sky = background.AddComponent<SpriteRenderer>();
         sky.Sprite = theme.Sky.Value;
         sky.SortingLayerName = SortingLayers.Background;
-        ParallaxDrift.Add(background, "Hills", theme.Hills.Value, order: 1, speed: 0.12f);
-        ParallaxDrift.Add(background, "Clouds", theme.Clouds.Value, order: 2, speed: 0.45f);
+        var drift = background.AddComponent<ParallaxDrift>();
+        drift.Add("Hills", theme.Hills.Value, order: 1, speed: 0.12f);
+        drift.Add("Clouds", theme.Clouds.Value, order: 2, speed: 0.45f);
 
         ShotTrace.Create(scene);
         var loaderObject = scene.CreateObject("LevelLoader");

@@ -4,33 +4,32 @@ using Vorrel.Runtime;
 namespace Vorrel.Game.Content.Screens.Main;
 
 /// <summary>
-/// Slides a sideways-tiling backdrop layer leftwards on game time and wraps it every <see cref="Width"/> units,
-/// so a paused level holds still. The layer carries a copy of itself one width to the right.
+/// Slides sideways-tiling backdrop layers leftwards on game time, each at its own speed, and wraps them every
+/// <see cref="LevelScenery.LayerWidth"/> units, so a paused level holds still. Each layer carries a copy of itself
+/// one width to the right. One component drives every layer of a backdrop.
 /// </summary>
 public sealed class ParallaxDrift : Behaviour
 {
-    /// <summary>World units per second.</summary>
-    public float Speed { get; set; }
+    private readonly List<(Transform Layer, float Speed)> layers = [];
 
-    public float Width { get; set; } = LevelScenery.LayerWidth;
-
-    /// <summary>Adds a drifting layer of <paramref name="sprite"/> under <paramref name="parent"/>, drawn at <paramref name="order"/>.</summary>
-    public static ParallaxDrift Add(GameObject parent, string name, Sprite sprite, int order, float speed)
+    /// <summary>Adds a drifting layer of <paramref name="sprite"/> under the drift's object, drawn at <paramref name="order"/>.</summary>
+    public void Add(string name, Sprite sprite, int order, float speed)
     {
-        var layer = parent.AddChild(name);
+        var layer = GameObject.AddChild(name);
         Look(layer, sprite, order);
         var copy = layer.AddChild(name + "Copy");
         copy.Transform.LocalPosition = new Vector2(LevelScenery.LayerWidth, 0f);
         Look(copy, sprite, order);
-        var drift = layer.AddComponent<ParallaxDrift>();
-        drift.Speed = speed;
-        return drift;
+        layers.Add((layer.Transform, speed));
     }
 
     protected override void OnFrame()
     {
-        float offset = Time.Time * Speed % Width;
-        Transform.LocalPosition = new Vector2(-offset, 0f);
+        for (int i = 0; i < layers.Count; i++)
+        {
+            var (layer, speed) = layers[i];
+            layer.LocalPosition = new Vector2(-(Time.Time * speed % LevelScenery.LayerWidth), 0f);
+        }
     }
 
     private static void Look(GameObject owner, Sprite sprite, int order)
