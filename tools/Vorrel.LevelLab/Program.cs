@@ -45,11 +45,22 @@ internal static class Program
         addHazardsLevel.Hidden = true;
         addHazardsLevel.SetAction(p => AddHazardsCommand.AddToLevel(p.GetValue(level), p.GetValue(seed), p.GetValue(tries)));
 
-        var centre = new Command("centre", "Move every stored line to the centre of the pulls that still pass it with three stars.") { from, to, jobs };
-        centre.SetAction(p => Report("failing", Workers.Run("centre-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
-        var centreLevel = new Command("centre-level", "Centre one level's line in this process.") { level };
+        var widen = new Option<bool>("--widen") { Description = "Look for a wider passing region anywhere within the catapult's stretch first (slow)." };
+        var centre = new Command("centre", "Move every stored line to the centre of the pulls that still pass it with three stars.") { from, to, jobs, widen };
+        centre.SetAction(p => Report("failing", Workers.Run("centre-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), p.GetValue(widen) ? ["--widen"] : [])));
+        var centreLevel = new Command("centre-level", "Centre one level's line in this process.") { level, widen };
         centreLevel.Hidden = true;
-        centreLevel.SetAction(p => SolveCommand.CentreLevel(p.GetValue(level)));
+        centreLevel.SetAction(p => SolveCommand.CentreLevel(p.GetValue(level), p.GetValue(widen)));
+
+        var figuresIn = new Argument<string>("figures") { Description = "A figures file written by verify --figures." };
+        var reorder = new Command("reorder", "Order each difficulty's movable levels by their measured difficulty (moves level files and solutions).") { figuresIn };
+        reorder.SetAction(p => ReorderCommand.Run(p.GetValue(figuresIn)!));
+
+        var spread = new Command("spread", "Move structures standing close together apart (rewrites the level files); re-solve the levels it spreads.") { from, to, jobs };
+        spread.SetAction(p => Report("not spread", Workers.Run("spread-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
+        var spreadLevel = new Command("spread-level", "Spread one level in this process.") { level };
+        spreadLevel.Hidden = true;
+        spreadLevel.SetAction(p => SpreadCommand.SpreadLevel(p.GetValue(level)));
 
         var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
         mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
@@ -67,7 +78,7 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel,
+            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, reorder, spread, spreadLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel,
         };
         return root.Parse(args).Invoke();
     }

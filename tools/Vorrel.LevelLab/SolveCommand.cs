@@ -70,22 +70,30 @@ public static class SolveCommand
         return 1;
     }
 
-    /// <summary>Moves the stored line of a level to the centre of its passing region and stores it again.</summary>
-    public static int CentreLevel(int level)
+    /// <summary>
+    /// Moves the stored line of a level to the centre of its passing region, or with <paramref name="widen"/>
+    /// to the widest region found anywhere, and stores it again.
+    /// </summary>
+    public static int CentreLevel(int level, bool widen)
     {
         var solutions = Solutions.SolutionsFolder(Solutions.RepositoryRoot());
         var rest = LevelPlay.RestPoint(level);
         var line = LineCentre.ShotsOf(ReplayFile.Load(Solutions.PathOf(solutions, level)));
-        var centred = LineCentre.Centre(level, null, rest, line);
-        float moved = line.Zip(centred, (a, b) => System.Numerics.Vector2.Distance(a.Pull, b.Pull)).Sum();
-        if (moved > 0f)
+        var centred = widen ? LineCentre.Widen(level, null, rest, line) : LineCentre.Centre(level, null, rest, line);
+
+        // The grids see a point's neighbours only; the offset trials have the last word.
+        int before = WindowScore(level, rest, line), after = WindowScore(level, rest, centred);
+        if (after > before)
         {
             Solutions.Save(solutions, level, LevelPlay.Events(rest, centred));
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT level={level} centred moved={moved:F2}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT level={level} window={before} centred={after} {(after > before ? "stored" : "kept")}"));
         return 0;
     }
+
+    private static int WindowScore(int level, System.Numerics.Vector2 rest, List<Shot> shots) =>
+        AimWindow.Measure(level, LevelPlay.Events(rest, shots)).Sum(w => w.Same.ThreeStars + w.PerShot.ThreeStars);
 
     /// <summary>The layout as its file will hold it: the search must see the rounded figures the game reads.</summary>
     public static LevelDesign AsStored(LevelDesign design)

@@ -12,6 +12,12 @@ public sealed class Button : Selectable
     /// <summary>Size of the face while pressed, against its resting size.</summary>
     public const float PressedScale = 0.94f;
 
+    /// <summary>
+    /// Escape clicks this button when no popup is open: a screen's back or pause button. An open popup takes Escape
+    /// first (its close button), and a popup without one keeps Escape from reaching the screen below.
+    /// </summary>
+    public bool IsEscapeTarget { get; set; }
+
     /// <summary>Pixels the face moves down while pressed.</summary>
     public float PressDepth { get; set; } = 3f;
 

@@ -6,7 +6,7 @@ public sealed partial class UserInterface
     /// Tab and Shift+Tab walk focus through the widgets of the topmost modal popup (or of every canvas
     /// when none is open); Enter clicks the focused widget, Space too unless it is a text field; Escape
     /// closes an open dropdown, else clicks the close button of the topmost popup that has one, else, with no
-    /// popup open, the screen's <see cref="EscapeTarget"/> button.
+    /// popup open, the screen's button marked <see cref="Button.IsEscapeTarget"/>.
     /// </summary>
     private void RouteKeys(InputState input)
     {

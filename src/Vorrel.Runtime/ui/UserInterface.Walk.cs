@@ -85,7 +85,7 @@ public sealed partial class UserInterface
                         focusable.Add(new FocusCandidate(widget, modal));
                     }
 
-                    if (modal is null && widget is Button { Interactable: true } back && node.GetComponent<EscapeTarget>() is not null)
+                    if (modal is null && widget is Button { IsEscapeTarget: true, Interactable: true } back)
                     {
                         escapeTarget = back;
                     }

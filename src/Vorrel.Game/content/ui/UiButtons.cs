@@ -35,7 +35,7 @@ public static class UiButtons
     /// <summary>Makes <paramref name="button"/> the one Escape clicks while no popup is open (a back or pause button).</summary>
     public static Button OnEscape(Button button)
     {
-        button.GameObject.AddComponent<EscapeTarget>();
+        button.IsEscapeTarget = true;
         return button;
     }
 
