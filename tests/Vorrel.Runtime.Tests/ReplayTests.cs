@@ -68,4 +68,32 @@ public class ReplayTests
         Assert.Equal(["j:down", "j:drag", "j:up"], lines.Where(l => l is "j:down" or "j:drag" or "j:up"));
         Assert.False(world.Runtime.Input.GetKey(Key.Space));
     }
+
+    [Fact]
+    public void AKeyHeldWhileRecordingIsHeldForTheSameFramesOnReplay()
+    {
+        var world = new TestWorld(scene => TestWorld.Camera(scene));
+        var recorder = new InputRecorder();
+        var input = new InputSnapshot();
+        var camera = world.Scene.MainCamera!;
+        input.SetKey(Key.Left, true);
+        recorder.Capture(2, input, camera);
+        recorder.Capture(3, input, camera);
+        input.SetKey(Key.Left, false);
+        recorder.Capture(6, input, camera);
+        Assert.Equal(["2 hold Left", "6 letgo Left"], recorder.Events.Select(e => e.ToString()));
+
+        var player = new ReplayPlayer(ReplayFile.Parse(recorder.Events.Select(e => e.ToString())));
+        var held = new List<int>();
+        for (int frame = 0; frame <= 8; frame++)
+        {
+            player.RunFrame(world.Driver, frame);
+            if (world.Runtime.Input.GetKey(Key.Left))
+            {
+                held.Add(frame);
+            }
+        }
+
+        Assert.Equal([2, 3, 4, 5], held);
+    }
 }

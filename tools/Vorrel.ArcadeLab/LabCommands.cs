@@ -13,6 +13,7 @@ internal static class LabCommands
         new Bouncing.BouncingSolveCommand(),
         new Bouncing.BouncingVerifyCommand(),
         new Bouncing.BouncingClimbCommand(),
+        new Bouncing.BouncingRenderCommand(),
         new LineRun.LineRunProveCommand(),
         new LineRun.LineRunVerifyCommand(),
         new LineRun.LineRunRunCommand(),

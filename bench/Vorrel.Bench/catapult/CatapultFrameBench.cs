@@ -45,17 +45,7 @@ public class CatapultFrameBench
     [IterationSetup]
     public void LaunchFirstShot()
     {
-        GlobalState.Reset();
-        var runtime = new GameRuntime(1);
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(PreferenceKeys.LevelPrefab, Level);
-        runtime.Services.Set<IPreferenceStore>(prefs);
-        runtime.Services.Set<IConnectivityProbe>(new Offline());
-        var ads = new HouseAdNetwork(runtime, new HouseAdSettings());
-        runtime.Services.Set<IMobileAds>(ads);
-        runtime.Services.Set<IRewardedVideoAds>(ads);
-        GameContent.Register(runtime);
-        driver = new GameDriver(runtime);
+        NewGame();
         driver.Load("MainScene");
         var player = new ReplayPlayer(firstShot);
         int frame = 0;
@@ -81,7 +71,23 @@ public class CatapultFrameBench
             player.RunFrame(driver, frame++);
         }
 
-        accumulator = runtime.Time.StepAccumulator;
+        accumulator = driver.Runtime.Time.StepAccumulator;
+    }
+
+    /// <summary>A fresh game of the level with its services, before its screen is loaded.</summary>
+    internal void NewGame()
+    {
+        GlobalState.Reset();
+        var runtime = new GameRuntime(1);
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PreferenceKeys.LevelPrefab, Level);
+        runtime.Services.Set<IPreferenceStore>(prefs);
+        runtime.Services.Set<IConnectivityProbe>(new Offline());
+        var ads = new HouseAdNetwork(runtime, new HouseAdSettings());
+        runtime.Services.Set<IMobileAds>(ads);
+        runtime.Services.Set<IRewardedVideoAds>(ads);
+        GameContent.Register(runtime);
+        driver = new GameDriver(runtime);
     }
 
     [GlobalCleanup]

@@ -14,9 +14,17 @@ internal sealed class BehaviourList
 
     public List<Behaviour> AfterFrame { get; } = [];
 
+    /// <summary>Those still waiting for their first-frame call (inactive ones can wait for long).</summary>
+    public List<Behaviour> Unstarted { get; } = [];
+
     public void Add(Behaviour behaviour)
     {
         All.Add(behaviour);
+        if (!behaviour.IsStarted)
+        {
+            Unstarted.Add(behaviour);
+        }
+
         var overrides = behaviour.Overrides;
         if ((overrides & BehaviourCallbacks.PhysicsStep) != 0)
         {
@@ -37,6 +45,7 @@ internal sealed class BehaviourList
     public void Remove(Behaviour behaviour)
     {
         All.Remove(behaviour);
+        Unstarted.Remove(behaviour);
         PhysicsStep.Remove(behaviour);
         Frame.Remove(behaviour);
         AfterFrame.Remove(behaviour);
@@ -45,10 +54,15 @@ internal sealed class BehaviourList
     public void RemoveDestroyed()
     {
         All.RemoveAll(IsDestroyed);
+        Unstarted.RemoveAll(IsDestroyed);
         PhysicsStep.RemoveAll(IsDestroyed);
         Frame.RemoveAll(IsDestroyed);
         AfterFrame.RemoveAll(IsDestroyed);
     }
+
+    public void RemoveStarted() => Unstarted.RemoveAll(IsStarted);
+
+    private static bool IsStarted(Behaviour behaviour) => behaviour.IsStarted;
 
     private static bool IsDestroyed(Behaviour behaviour) => behaviour.IsDestroyed;
 }

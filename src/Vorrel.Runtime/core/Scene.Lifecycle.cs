@@ -121,15 +121,27 @@ public sealed partial class Scene
 
     internal void RunFirstFrames()
     {
-        var all = behaviours.All;
-        for (int i = 0; i < all.Count; i++)
+        var unstarted = behaviours.Unstarted;
+        if (unstarted.Count == 0)
         {
-            var behaviour = all[i];
+            return;
+        }
+
+        bool anyStarted = false;
+        for (int i = 0; i < unstarted.Count; i++)
+        {
+            var behaviour = unstarted[i];
             if (!behaviour.IsStarted && behaviour.IsActiveAndEnabled)
             {
                 behaviour.IsStarted = true;
+                anyStarted = true;
                 behaviour.CallFirstFrame();
             }
+        }
+
+        if (anyStarted)
+        {
+            behaviours.RemoveStarted();
         }
     }
 

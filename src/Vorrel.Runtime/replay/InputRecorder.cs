@@ -39,9 +39,14 @@ public sealed class InputRecorder
             bool down = input.IsKeyDown(key);
             if (down && !keysBefore[(int)key])
             {
+                // Other keys are held as long as the player held them (Left/Right slide for as long).
                 events.Add(key == Key.Space
                     ? new ReplayEvent(frame, ReplayAction.Jump)
-                    : new ReplayEvent(frame, ReplayAction.Key, Name: key.ToString()));
+                    : new ReplayEvent(frame, ReplayAction.Hold, Name: key.ToString()));
+            }
+            else if (!down && keysBefore[(int)key] && key != Key.Space)
+            {
+                events.Add(new ReplayEvent(frame, ReplayAction.LetGo, Name: key.ToString()));
             }
 
             keysBefore[(int)key] = down;

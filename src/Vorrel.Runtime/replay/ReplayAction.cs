@@ -9,4 +9,9 @@ public enum ReplayAction
     Jump,
     Click,
     Key,
+
+    /// <summary>A key goes down and stays down until a <see cref="LetGo"/> of it.</summary>
+    Hold,
+
+    LetGo,
 }

@@ -17,7 +17,7 @@ public readonly record struct ReplayEvent(int Frame, ReplayAction Action, Vector
         {
             ReplayAction.Press or ReplayAction.Drag or ReplayAction.Release or ReplayAction.Tap =>
                 head + " " + Point.X.ToString("R", f) + " " + Point.Y.ToString("R", f),
-            ReplayAction.Click or ReplayAction.Key => head + " " + Name,
+            ReplayAction.Click or ReplayAction.Key or ReplayAction.Hold or ReplayAction.LetGo => head + " " + Name,
             _ => head,
         };
     }

@@ -5,8 +5,8 @@ namespace Vorrel.Runtime;
 
 /// <summary>
 /// Reads and writes replay files: one event a line, "FRAME ACTION [ARGS]", where ACTION is press, drag,
-/// release or tap with a world point "X Y", jump, click with a button's object name, or key with a key
-/// name. Blank lines and lines starting with "#" are ignored.
+/// release or tap with a world point "X Y", jump, click with a button's object name, key (down for one
+/// frame), hold or letgo with a key name. Blank lines and lines starting with "#" are ignored.
 /// </summary>
 public static class ReplayFile
 {
@@ -53,7 +53,7 @@ public static class ReplayFile
 
         if (parts.Length < 2 || !Enum.TryParse<ReplayAction>(parts[1], ignoreCase: true, out var action) || int.TryParse(parts[1], out _))
         {
-            throw Bad("the action must be press, drag, release, tap, jump, click or key");
+            throw Bad("the action must be press, drag, release, tap, jump, click, key, hold or letgo");
         }
 
         switch (action)
@@ -70,10 +70,10 @@ public static class ReplayFile
                 return new ReplayEvent(frame, action, new Vector2(x, y));
             case ReplayAction.Click:
                 return parts.Length == 3 ? new ReplayEvent(frame, action, Name: parts[2]) : throw Bad("click needs one object name");
-            case ReplayAction.Key:
+            case ReplayAction.Key or ReplayAction.Hold or ReplayAction.LetGo:
                 return parts.Length == 3 && Enum.TryParse<Key>(parts[2], ignoreCase: true, out _) && !int.TryParse(parts[2], out _)
                     ? new ReplayEvent(frame, action, Name: parts[2])
-                    : throw Bad("key needs one key name such as Space, Enter or Escape");
+                    : throw Bad($"{parts[1]} needs one key name such as Space, Enter or Escape");
             default:
                 return parts.Length == 2 ? new ReplayEvent(frame, action) : throw Bad("jump takes nothing more");
         }

@@ -25,8 +25,11 @@ public sealed class ReplayInput(GameRuntime runtime, InputSnapshot input)
             case ReplayAction.Jump:
                 input.SetKey(Key.Space, true);
                 break;
-            case ReplayAction.Key:
+            case ReplayAction.Key or ReplayAction.Hold:
                 input.SetKey(Enum.Parse<Key>(replayed.Name!, ignoreCase: true), true);
+                break;
+            case ReplayAction.LetGo:
+                input.SetKey(Enum.Parse<Key>(replayed.Name!, ignoreCase: true), false);
                 break;
             case ReplayAction.Click:
                 Click(runtime, replayed.Name!);

@@ -18,6 +18,9 @@ public sealed class Label : Graphic
         set => text = value ?? string.Empty;
     }
 
+    /// <summary>Drawn instead of <see cref="Text"/> while set: a figure on its way to the value the text holds.</summary>
+    public string? ShownText { get; set; }
+
     public float FontSize { get; set; } = 28f;
 
     public bool Bold { get; set; }
@@ -35,11 +38,12 @@ public sealed class Label : Graphic
     /// <summary>The lines as drawn in a rectangle <paramref name="width"/> pixels wide.</summary>
     public IReadOnlyList<string> LinesFor(float width, ITextMeasurer measurer)
     {
-        var key = new LineLayoutKey(text, FontSize, Bold, Wrap, Wrap ? width : 0f, measurer);
+        string drawn = ShownText ?? text;
+        var key = new LineLayoutKey(drawn, FontSize, Bold, Wrap, Wrap ? width : 0f, measurer);
         if (key != laidOut)
         {
             laidOut = key;
-            TextWrapper.Break(text, FontSize, Bold, Wrap ? width : float.PositiveInfinity, measurer, lines);
+            TextWrapper.Break(drawn, FontSize, Bold, Wrap ? width : float.PositiveInfinity, measurer, lines);
         }
 
         return lines;

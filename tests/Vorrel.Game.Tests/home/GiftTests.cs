@@ -29,6 +29,27 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public void The_total_opens_on_the_balance_then_counts_up_to_a_gift_with_the_coin_sound()
+    {
+        using var world = new HomeWorld();
+        world.Prefs.SetInt("coins", 120);
+        world.Load("HomeScene1");
+        var total = world.Driver.Find<Label>("Value");
+        world.Driver.Frames(2);
+        Assert.Null(total.ShownText);
+
+        world.Driver.Click("GiftButton");
+        world.Driver.Click("Accept50CoinsButton");
+        world.Driver.Frames(3);
+
+        Assert.Equal("Total Coins: 170", total.Text);
+        Assert.Matches("^Total Coins: 1[2-6][0-9]$", total.ShownText);
+        Assert.Contains(world.Audio.Played, sound => sound.Clip == GameSounds.Coin);
+        world.Driver.Seconds(1f);
+        Assert.Null(total.ShownText);
+    }
+
+    [Fact]
     public void The_gift_button_comes_back_when_the_stored_date_has_come()
     {
         using var world = new HomeWorld();

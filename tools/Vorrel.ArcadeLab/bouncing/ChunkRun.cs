@@ -15,18 +15,19 @@ internal static class ChunkRun
     /// <summary>A chunk's climb may take this long before it counts as failed.</summary>
     public const int MaxFrames = 60 * 60;
 
-    public static ClimbOutcome Play(int chunk, int seed, IReadOnlyList<ReplayEvent>? proof)
+    public static ClimbOutcome Play(int chunk, int seed, IReadOnlyList<ReplayEvent>? proof, List<System.Numerics.Vector2>? path = null)
     {
         var game = new LabArcadeGame(MoveUpMainSceneScreen.ScreenName, seed);
         var template = game.Runtime.Templates.Load(MoveUpChunkTemplates.Path(chunk))
                        ?? throw new InvalidOperationException($"There is no chunk {chunk}.");
         var spawner = game.Driver.Find<MoveUpChallengeController>("MoveUpChallengeController");
         spawner.challenges = [template, template, template, template, template];
-        return Climb(game, proof, until: () => NextEntryReached(game.Driver), MaxFrames);
+        return Climb(game, proof, until: () => NextEntryReached(game.Driver), MaxFrames, path);
     }
 
     /// <summary>Drives the run until <paramref name="until"/> holds, the ball dies, or time runs out.</summary>
-    public static ClimbOutcome Climb(LabArcadeGame game, IReadOnlyList<ReplayEvent>? proof, Func<bool> until, int maxFrames)
+    public static ClimbOutcome Climb(LabArcadeGame game, IReadOnlyList<ReplayEvent>? proof, Func<bool> until, int maxFrames,
+        List<System.Numerics.Vector2>? path = null)
     {
         var driver = game.Driver;
         var bot = proof is null ? new ClimbBot(driver) : null;
@@ -50,6 +51,7 @@ internal static class ChunkRun
                 driver.Host.RunFrame();
             }
 
+            path?.Add(ball.Transform.Position);
             if (ball.IsDead)
             {
                 return new ClimbOutcome(false, frame + 1, inputs, $"died at y = {ball.Transform.Position.Y:F1}");

@@ -136,7 +136,9 @@ public sealed partial class MoveUpBallController : ArcadeRunController
         ADManager.instance?.DisplayBannerAd();
         if (rb2d is not null)
         {
+            // Held where it died, so the save-me popup shows what killed it rather than an endless fall.
             rb2d.Velocity = Vector2.Zero;
+            rb2d.GravityScale = 0f;
         }
 
         isDead = true;

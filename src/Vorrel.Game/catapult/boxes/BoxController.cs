@@ -18,6 +18,9 @@ public sealed class BoxController : Behaviour
     public ObjectTemplate? explosion;
     public bool shouldBoxDestroy = true;
 
+    /// <summary>What this box has added to the score, multiplier included: the figure its burst floats up.</summary>
+    public int pointsScored;
+
     private SpriteRenderer? spriteRenderer;
 
     protected override void OnCreate()
@@ -43,21 +46,21 @@ public sealed class BoxController : Behaviour
                 ShowStruckLook();
                 break;
             case "Floor":
-                GameConstants.SCORE += 10 * multiplier;
+                Score(10 * multiplier);
                 ShowStruckLook();
                 break;
             case "BorderSide":
-                GameConstants.SCORE += 100 * multiplier;
+                Score(100 * multiplier);
                 PlayCollideClip();
                 ShowStruckLook();
                 break;
             case "BorderTop":
-                GameConstants.SCORE += 1000 * multiplier;
+                Score(1000 * multiplier);
                 PlayCollideClip();
                 ShowStruckLook();
                 break;
             case "BorderHidden":
-                GameConstants.SCORE += 500 * multiplier;
+                Score(500 * multiplier);
                 spriteRenderer?.Sprite = null;
                 Scene.Destroy(GameObject);
                 break;
@@ -101,10 +104,16 @@ public sealed class BoxController : Behaviour
         GameObject.SetActive(false);
         if (explosion is not null)
         {
-            Scene.Spawn(explosion, Transform.Position);
+            Scene.Spawn(explosion, Transform.Position).GetComponent<ExplosionController>()?.points = pointsScored;
         }
 
         return true;
+    }
+
+    private void Score(int points)
+    {
+        pointsScored += points;
+        GameConstants.SCORE += points;
     }
 
     private void ShowStruckLook()

@@ -11,6 +11,9 @@ public sealed class ExplosionController : Behaviour
     public AudioClip? destroyClip;
     public AudioSource? musicSource;
 
+    /// <summary>The points the exploded box earned, for the burst to show.</summary>
+    public int points;
+
     protected override void OnCreate() => musicSource = GameObject.GetComponent<AudioSource>();
 
     protected override void OnFirstFrame()

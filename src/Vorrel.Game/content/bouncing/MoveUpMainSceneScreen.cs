@@ -100,9 +100,11 @@ public static class MoveUpMainSceneScreen
         look.Sprite = MoveUpArt.Ball();
         look.SortingLayerName = SortingLayers.Foreground;
         ball.AddComponent<AudioSource>();
-        ball.AddComponent<MoveUpBallController>();
+        var run = ball.AddComponent<MoveUpBallController>();
+        ball.AddComponent<MoveUpBallSquash>().ball = run;
         var tail = ball.AddComponent<MoveUpBallTailController>();
-        tail.trail8 = TrailTemplate.Create(TrailLooks.Get(8), BallRadius);
+        // A slimmer ribbon than the catapult's: the climb's trail zigzags across the whole screen.
+        tail.trail8 = TrailTemplate.Create(TrailLooks.Get(8), BallRadius * 0.55f);
         var looks = ball.AddComponent<MoveUpLoadSelectedBall>();
         looks.ball1 = Look(0);
         looks.ball2 = Look(1);

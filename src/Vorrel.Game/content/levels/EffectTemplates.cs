@@ -16,12 +16,6 @@ internal static class EffectTemplates
     private static readonly Color Fire = Color.FromHex("#FFB020");
     private static readonly Color Smoke = new(90, 80, 70, 0);
 
-    /// <summary>The points a crate is worth when it lands, floating up from where it burst.</summary>
-    private static readonly Lazy<Sprite> PointsSprite = new(() => new SpriteBuilder("points-10", 128, 64, 40f)
-        .Text("+10", new System.Numerics.Vector2(66, 35), 48, Palette.Outline, bold: true)
-        .Text("+10", new System.Numerics.Vector2(64, 32), 48, Palette.Coin, bold: true)
-        .Build());
-
     /// <summary>A splintered plank, the shape of the crate's pieces flying off.</summary>
     private static readonly Lazy<Sprite> Plank = new(() => new SpriteBuilder("splinter", 32, 12, 64f)
         .RoundedRect(new Rect(0, 0, 32, 12), 3, Palette.Outline)
@@ -35,7 +29,7 @@ internal static class EffectTemplates
             Build(root, boom, Palette.Wood, 16);
             var points = root.AddChild("Points");
             var look = points.AddComponent<SpriteRenderer>();
-            look.Sprite = PointsSprite.Value;
+            points.AddComponent<PointsFigure>();
             look.SortingLayerName = SortingLayers.Effects;
             look.SortingOrder = 5;
             points.AddComponent<FloatUp>();

@@ -87,6 +87,27 @@ public sealed class BoxDestroyerTests
         Assert.NotEqual(100, GameConstants.NO_OF_BOXS);
     }
 
-    private static LevelPiece Destroyer(float width) =>
-        new() { Kind = LevelPieceKinds.Destroyer, X = 0f, Y = DestroyerTop - 0.25f, W = width, H = 0.5f };
+    [Theory]
+    [InlineData("Floor", 1, "+10")]
+    [InlineData("Floor", 3, "+30")]
+    [InlineData("Untagged", 2, null)]
+    public void The_burst_floats_the_points_the_box_earned_with_the_balls_multiplier(string tag, int multiplier, string? figure)
+    {
+        var arena = new BoxArena();
+        GameConstants.BALL_NUMBER = multiplier;
+        var box = arena.Add(Destroyer(width: 6f, tag), BoxContactTests.BoxAt(0f, DestroyerTop + 0.75f)).GetChild(1);
+
+        arena.Driver.Until(() => !box.ActiveSelf, 60, "the box to be brought down");
+        arena.Driver.Frames(1);
+
+        var points = arena.Scene.Find("BoxExplosion")!.Find("Points")!;
+        Assert.Equal(figure is not null, points.ActiveSelf);
+        if (figure is not null)
+        {
+            Assert.Equal("points" + figure, points.Require<SpriteRenderer>().Sprite!.Name);
+        }
+    }
+
+    private static LevelPiece Destroyer(float width, string? tag = null) =>
+        new() { Kind = LevelPieceKinds.Destroyer, X = 0f, Y = DestroyerTop - 0.25f, W = width, H = 0.5f, Tag = tag };
 }

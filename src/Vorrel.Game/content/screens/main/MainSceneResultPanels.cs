@@ -11,6 +11,9 @@ public static class MainSceneResultPanels
 {
     private static readonly Vector2 ActionSize = new(180f, 68f);
 
+    // The figures count once the last star has landed.
+    private const float ScoreCountDelay = StarRow.FirstStarDelay + (3 * StarRow.StarInterval);
+
     public static void Build(GameObject canvas, LevelLoader loader)
     {
         BuildSuccess(canvas, loader);
@@ -35,6 +38,8 @@ public static class MainSceneResultPanels
 
         loader.scoreValueSuccessPanel = UiKit.Figure(body, "scoreValueSuccessPanel", "Score ", TypeSize.Body, UiKit.Top, new Vector2(0f, 136f), new Vector2(400f, 40f));
         loader.coinsValueSuccessPanel = UiKit.Figure(body, "coinsValueSuccessPanel", "Coins ", TypeSize.Body, UiKit.Top, new Vector2(0f, 178f), new Vector2(400f, 40f), Palette.WoodDark);
+        CountFromZero(loader.scoreValueSuccessPanel, ScoreCountDelay, chime: null);
+        CountFromZero(loader.coinsValueSuccessPanel, ScoreCountDelay + 0.6f, GameAudio.Get(GameSounds.Coin));
         loader.newRecordSuccessPanel = UiKit.Figure(body, "newRecordSuccessPanel", string.Empty, TypeSize.Body, UiKit.Top, new Vector2(0f, 218f), new Vector2(400f, 36f), Palette.Danger);
 
         loader.watchAndMultiplyCoinsUIButton = MultiplierButton(body, loader);
@@ -47,6 +52,14 @@ public static class MainSceneResultPanels
             new Vector2(200f, -44f), ActionSize, loader.NextLevelButton);
         UiButtons.Round(body, "OpenRateUsPopupButton", UiIcon.Star, ButtonStyle.Secondary, UiKit.TopLeft,
             new Vector2(34f, 40f), 56f, loader.OpenRateUsPopupButton);
+    }
+
+    private static void CountFromZero(Label label, float delay, AudioClip? chime)
+    {
+        var count = CountUp.Attach(label);
+        count.fromZeroOnShow = true;
+        count.delay = delay;
+        count.chime = chime;
     }
 
     /// <summary>The coin video button: child 0 is the waiting face, child 1 the normal face with the multiplier.</summary>

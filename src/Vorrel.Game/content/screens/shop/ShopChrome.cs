@@ -13,7 +13,8 @@ public static class ShopChrome
 
     public static void Home(GameObject canvas, Action onClick) => UiButtons.OnEscape(UiButtons.Round(canvas, "HomeButton", UiIcon.Home, ButtonStyle.Secondary, UiKit.TopLeft, new Vector2(56f, 56f), 76f, onClick));
 
-    public static Label Coins(GameObject canvas) => CoinCounter.Create(canvas, "totalCoinsValue", UiKit.TopLeft, new Vector2(230f, 56f));
+    /// <summary>The balance, counting down as coins are spent.</summary>
+    public static Label Coins(GameObject canvas) => CountUp.Attach(CoinCounter.Create(canvas, "totalCoinsValue", UiKit.TopLeft, new Vector2(230f, 56f))).label;
 
     /// <summary>Tabs to the other shops; the open shop's tab is lit in the primary colour with a bar, and does nothing.</summary>
     public static void Tabs(GameObject canvas, string open, Action balls, Action trails, Action catapults, Vector2 anchor, float y)
