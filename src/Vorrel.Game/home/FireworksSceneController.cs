@@ -125,7 +125,7 @@ public sealed class FireworksSceneController : Behaviour
     {
         if (!Services.Get<IWebBrowser>().Open(address))
         {
-            Runtime.Log.Error("Could not open " + address);
+            PlayerNotices.Show(this, PlayerNotices.PageNotOpened(address));
         }
     }
 }

@@ -123,7 +123,7 @@ public abstract partial class HomeController : Behaviour
         {
             if (!Services.Get<IWebBrowser>().Open(url))
             {
-                Runtime.Log.Error("Could not open " + url);
+                PlayerNotices.Show(this, PlayerNotices.PageNotOpened(url));
             }
         }
         catch (ArgumentException error)

@@ -1,5 +1,6 @@
 using Vorrel.Game.Catapult.Pages;
 using Vorrel.Game.Platform;
+using Vorrel.Game.State;
 using Vorrel.Runtime;
 
 namespace Vorrel.Game.Home;
@@ -16,7 +17,7 @@ public sealed class HomeMoreGamesController : Behaviour
         string developerPage = Services.Get<GameAddresses>().DeveloperPage;
         if (!Services.Get<IWebBrowser>().Open(developerPage))
         {
-            Runtime.Log.Error("Could not open " + developerPage);
+            PlayerNotices.Show(this, PlayerNotices.PageNotOpened(developerPage));
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class RateUsController : Behaviour
         Services.Get<IPreferenceStore>().SetInt(PreferenceKeys.TotalAttempts, 2000);
         if (!Services.Get<IWebBrowser>().Open(APP_URL))
         {
-            Runtime.Log.Error("Could not open " + APP_URL);
+            PlayerNotices.Show(this, PlayerNotices.PageNotOpened(APP_URL));
         }
         rateusPopup?.SetActive(false);
     }

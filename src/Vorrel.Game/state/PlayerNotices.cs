@@ -16,6 +16,10 @@ public static class PlayerNotices
 
     public const string LevelsStartedOver = "The levels start over. The damaged file was kept as ";
 
+    /// <summary>Said when no browser took the address, so the click does not pass unanswered.</summary>
+    public static string PageNotOpened(string address) =>
+        "Could not open " + address + ": no web browser answered. You can open the address in yours.";
+
     /// <summary>Shows <paramref name="message"/> over the screen and writes it to the error log.</summary>
     public static void Show(Behaviour owner, string message)
     {

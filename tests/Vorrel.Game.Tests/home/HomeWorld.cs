@@ -55,6 +55,9 @@ public sealed class HomeWorld : IDisposable, ILocalClock, IShareSheet, IWebBrows
 
     public List<string> OpenedPages { get; } = [];
 
+    /// <summary>False plays a system where no browser takes an address.</summary>
+    public bool BrowserAnswers { get; set; } = true;
+
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Scenario.Runtime.Services.Get<IAudioBackend>();
 
     public int Coins => Prefs.GetInt("coins", 0);
@@ -80,7 +83,7 @@ public sealed class HomeWorld : IDisposable, ILocalClock, IShareSheet, IWebBrows
     public bool Open(string address)
     {
         OpenedPages.Add(address);
-        return true;
+        return BrowserAnswers;
     }
 
     public void Dispose()

@@ -28,6 +28,16 @@ public sealed class MoreGamesTests
         Assert.Equal("HomeScene5", menu.Screen);
     }
 
+    [Fact]
+    public void Without_a_browser_more_games_says_the_page_could_not_be_opened()
+    {
+        using var menu = new MenuScenario();
+        menu.Browser.Answers = false;
+        menu.Driver.Load("HomeScene5");
+        menu.Driver.Click("MoreGamesButton");
+        Assert.Equal([PlayerNotices.PageNotOpened(MenuScenario.Addresses.DeveloperPage)], menu.Notices);
+    }
+
     [Theory]
     [InlineData("RemindLaterButton", 0, false)]
     [InlineData("RateButton", 2000, true)]

@@ -97,6 +97,18 @@ public sealed class SettingsAndOffersTests
     }
 
     [Fact]
+    public void A_link_no_browser_takes_is_told_to_the_player()
+    {
+        using var world = new HomeWorld { BrowserAnswers = false };
+        world.Load("HomeScene1");
+        world.Driver.Click("AboutUsButton");
+
+        world.ClickAndSettle("PrivacyPolicyButton");
+
+        Assert.Equal([PlayerNotices.PageNotOpened(world.OpenedPages.Single())], world.Scenario.Notices);
+    }
+
+    [Fact]
     public void Links_need_the_network()
     {
         using var world = new HomeWorld();

@@ -119,7 +119,7 @@ public sealed partial class LevelLoader
         string storePage = Services.Get<GameAddresses>().StorePage;
         if (!Services.Get<IWebBrowser>().Open(storePage))
         {
-            Runtime.Log.Error($"Could not open the store page {storePage}.");
+            PlayerNotices.Show(this, PlayerNotices.PageNotOpened(storePage));
         }
     }));
 

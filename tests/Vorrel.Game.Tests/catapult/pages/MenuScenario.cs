@@ -33,6 +33,8 @@ public sealed class MenuScenario : IDisposable
 
     public RecordingBrowser Browser { get; } = new();
 
+    public List<string> Notices => game.Notices;
+
     public bool Online
     {
         get => game.Online;
