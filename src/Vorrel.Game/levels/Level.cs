@@ -52,4 +52,15 @@ public class Level
 
     /// <summary>A copy with the same values, so a caller's changes stay its own.</summary>
     internal Level Copy() => (Level)MemberwiseClone();
+
+    internal static List<Level> CopyAll(List<Level> levels)
+    {
+        var copy = new List<Level>(levels.Count);
+        foreach (var level in levels)
+        {
+            copy.Add(level.Copy());
+        }
+
+        return copy;
+    }
 }

@@ -4,8 +4,8 @@ namespace Vorrel.Game.Levels;
 
 /// <summary>
 /// The levels file: creates it from the built-in catalogue, reads it and records progress. Every operation
-/// opens the file afresh. A file that exists but cannot be read raises <see cref="LevelsFileException"/>
-/// and is never written over. A write the disk refuses raises <see cref="LevelsFileWriteException"/>; its
+/// reads the file afresh, and decodes it only when its bytes changed. A file that exists but cannot be read
+/// raises <see cref="LevelsFileException"/> and is never written over. A write the disk refuses raises <see cref="LevelsFileWriteException"/>; its
 /// content then stands in for the file until a later write stores it.
 /// </summary>
 public sealed class LevelsManager
@@ -215,9 +215,7 @@ public sealed class LevelsManager
             return null;
         }
 
-        // One read of the small file; the decoder then works on memory instead of many tiny file reads.
-        using var stream = new MemoryStream(File.ReadAllBytes(FILE_PATH), writable: false);
-        return LevelsFileReader.Read(stream);
+        return LevelsFileCache.Read(FILE_PATH);
     }
 
     private static void Write(List<Level> levels)
@@ -229,7 +227,7 @@ public sealed class LevelsManager
 
         try
         {
-            AtomicFile.Write(FILE_PATH, stream => LevelsFileWriter.Write(stream, levels));
+            LevelsFileCache.Write(FILE_PATH, levels);
             UnsavedLevels.Clear();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

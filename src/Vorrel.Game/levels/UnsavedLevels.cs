@@ -14,23 +14,12 @@ internal static class UnsavedLevels
 
     public static void Keep(List<Level> latest)
     {
-        levels = Copy(latest);
+        levels = Level.CopyAll(latest);
         path = LevelsManager.FILE_PATH;
     }
 
     public static void Clear() => levels = null;
 
     /// <summary>A copy for one operation to read or change, or null when everything is on disk.</summary>
-    public static List<Level>? Take() => Any ? Copy(levels!) : null;
-
-    private static List<Level> Copy(List<Level> source)
-    {
-        var copy = new List<Level>(source.Count);
-        foreach (var level in source)
-        {
-            copy.Add(level.Copy());
-        }
-
-        return copy;
-    }
+    public static List<Level>? Take() => Any ? Level.CopyAll(levels!) : null;
 }

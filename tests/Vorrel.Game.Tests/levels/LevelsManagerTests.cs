@@ -24,6 +24,26 @@ public sealed class LevelsManagerTests : IDisposable
     }
 
     [Fact]
+    public void EveryReadSeesTheFileAsItIsNowAndAChangedCopyStaysTheCallers()
+    {
+        _manager.ResetLevels();
+        var read = _manager.LoadAllLevels();
+        read[43].balls = 99;
+        Assert.Equal(12, _manager.LoadCurrentLevel(44)!.balls);
+
+        // Another writer replaces the file behind the manager's back.
+        read[43].balls = 5;
+        using (var stream = File.Create(_file.FilePath))
+        {
+            LevelsFileWriter.Write(stream, read);
+        }
+
+        Assert.Equal(5, _manager.LoadCurrentLevel(44)!.balls);
+        File.WriteAllBytes(_file.FilePath, [1, 2, 3]);
+        Assert.Throws<LevelsFileException>(() => _manager.LoadAllLevels());
+    }
+
+    [Fact]
     public void ResetWritesTheCatalogueWithNothingCompleted()
     {
         _manager.UpdateAllLevel([new Level(7)]);
