@@ -19,12 +19,16 @@ public static class AimWindow
     public readonly record struct Tally(int ThreeStars, int Passed);
 
     /// <summary>Plays the moved lines: per offset, the tally with one offset for all shots and with one per shot.</summary>
-    public static (Tally Same, Tally PerShot)[] Measure(int levelNumber, IReadOnlyList<ReplayEvent> line)
+    /// <remarks>
+    /// <paramref name="sample"/> picks the trials' directions: whatever chooses lines by these figures uses
+    /// another sample than the one that reports them, so the report is not fitted to its own trials.
+    /// </remarks>
+    public static (Tally Same, Tally PerShot)[] Measure(int levelNumber, IReadOnlyList<ReplayEvent> line, int sample)
     {
         var results = new (Tally, Tally)[Offsets.Length];
         for (int i = 0; i < Offsets.Length; i++)
         {
-            var random = new Random((levelNumber * 1009) + i);
+            var random = new Random((levelNumber * 1009) + i + (sample * 7919));
             results[i] = (Run(levelNumber, line, Offsets[i], perShot: false, random), Run(levelNumber, line, Offsets[i], perShot: true, random));
         }
 

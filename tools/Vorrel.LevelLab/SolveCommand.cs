@@ -93,7 +93,7 @@ public static class SolveCommand
     }
 
     private static int WindowScore(int level, System.Numerics.Vector2 rest, List<Shot> shots) =>
-        AimWindow.Measure(level, LevelPlay.Events(rest, shots)).Sum(w => w.Same.ThreeStars + w.PerShot.ThreeStars);
+        AimWindow.Measure(level, LevelPlay.Events(rest, shots), sample: 0).Sum(w => w.Same.ThreeStars + w.PerShot.ThreeStars);
 
     /// <summary>The layout as its file will hold it: the search must see the rounded figures the game reads.</summary>
     public static LevelDesign AsStored(LevelDesign design)
