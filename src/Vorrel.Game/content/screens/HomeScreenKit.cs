@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrel.Game.Ads;
+using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Content.Ui;
 using Vorrel.Game.Home;
 using Vorrel.Runtime;
@@ -25,9 +26,14 @@ public static class HomeScreenKit
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = look.SkyTop;
-        var backdrop = scene.CreateObject("Backdrop").AddComponent<SpriteRenderer>();
-        backdrop.Sprite = HomeArt.Backdrop(look);
-        backdrop.SortingLayerName = SortingLayers.Background;
+        var backdrop = scene.CreateObject("Backdrop");
+        var sky = backdrop.AddComponent<SpriteRenderer>();
+        sky.Sprite = HomeArt.Sky(look);
+        sky.SortingLayerName = SortingLayers.Background;
+        var drift = backdrop.AddComponent<ParallaxDrift>();
+        drift.LayerWidth = HomeArt.LayerWidth;
+        drift.Add("Clouds", HomeArt.Clouds(look), order: 1, speed: 0.5f);
+        drift.Add("Hills", HomeArt.Hills(look), order: 2, speed: 0.15f);
 
         var canvas = UiKit.Canvas(scene, "Canvas");
         var plate = UiKit.Panel(canvas, "TitlePlate", UiKit.Top, new Vector2(0f, 92f), new Vector2(520f, 128f), look.Accent);
