@@ -20,7 +20,7 @@ public static class HomeScene1Screen
     {
         var canvas = HomeScreenKit.Frame(scene, Look);
         var home = scene.CreateObject("HomeVorrelController").AddComponent<HomeVorrelController>();
-        HomeScreenKit.Wire(home, canvas);
+        HomeScreenKit.Wire(home);
         var addresses = scene.Runtime.Services.Get<GameAddresses>();
         home.privacyPolicyUrl = scene.Runtime.Services.Get<HomeLinks>().PrivacyPolicy;
         home.instagramUrl = addresses.PhotoPage;
@@ -55,6 +55,7 @@ public static class HomeScene1Screen
 
         home.addedGiftCoinsPopUp = HomeGiftKit.Build(home, canvas, "AddedGiftCoinsPopUp", home.CloseAddedGiftCoinsPopUp);
         HomeScene1Popups.Build(home, canvas);
+        HomeScreenKit.Notices(home, canvas);
         home.firework1 = HomeFireworks.Create(scene, "Firework1", Palette.Coin, Palette.Tnt, 80f);
         home.firework2 = HomeFireworks.Create(scene, "Firework2", Color.FromHex("#9BE7FF"), Palette.Secondary, 100f);
         home.fireworksSparkleClip = GameAudio.Get(GameSounds.Whoosh);

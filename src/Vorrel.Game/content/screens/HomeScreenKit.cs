@@ -92,11 +92,19 @@ public static class HomeScreenKit
         }
     }
 
-    /// <summary>Sets the home's shared fields: its sounds and the notice popups every home has.</summary>
-    public static void Wire(HomeController home, GameObject canvas)
+    /// <summary>Sets the home's sounds.</summary>
+    public static void Wire(HomeController home)
     {
         home.GameObject.AddComponent<AudioSource>();
         home.buttonClickClip = GameAudio.Get(GameSounds.Click);
+    }
+
+    /// <summary>
+    /// The notice popups every home has. Built last, so they draw over the home's cards, buttons and
+    /// offers, the gift popup among them, whose video can fail.
+    /// </summary>
+    public static void Notices(HomeController home, GameObject canvas)
+    {
         home.networkNotavailablePopup = UiPopups.Message(canvas, "NetworkNotavailablePopup", "No network",
             "You are offline. Connect to the internet and try again.", home.CloseNetworkNotavailablePopup).Root;
         home.adsManagerErrorPopUp = UiPopups.Message(canvas, "AdsManagerErrorPopUp", "No video",
