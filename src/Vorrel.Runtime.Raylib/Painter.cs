@@ -4,7 +4,8 @@ namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
 /// Draws one frame: black bars, the camera's background, the world renderers back to front, then the
-/// interface above, all clipped to the letterboxed game area.
+/// interface above, all clipped to the letterboxed game area. The last frame of a screen being left is kept as a
+/// picture, drawn going dark over the new screen's first frames.
 /// </summary>
 internal sealed class Painter
 {
@@ -16,6 +17,7 @@ internal sealed class Painter
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly TextPainter text;
+    private Raylib_cs.Texture2D? leftScreen;
 
     public Painter(GameRuntime runtime, TextureCache textures, TextPainter text)
     {
@@ -46,14 +48,58 @@ internal sealed class Painter
         }
 
         ui.Draw(interfaceList, letterbox);
-        float fade = runtime.Presentation.ScreenFade(runtime.Time.UnscaledTime);
-        if (fade > 0f)
+        DrawTransition(letterbox);
+        EndScissorMode();
+        if (runtime.IsScreenRequested)
         {
-            DrawRectangleV(origin, size, ColorConvert.ToRaylib(FadeColor.WithAlpha(fade)));
+            KeepLeftScreen(letterbox);
         }
 
-        EndScissorMode();
         text.Fonts.EndFrame();
+    }
+
+    private void DrawTransition(Letterbox letterbox)
+    {
+        float now = runtime.Time.UnscaledTime;
+        var presentation = runtime.Presentation;
+        float fade = presentation.ScreenFade(now);
+        if (presentation.ShowsLeftScreen(now))
+        {
+            if (leftScreen is not { } picture)
+            {
+                fade = 1f;
+            }
+            else
+            {
+                var source = new Raylib_cs.Rectangle(0f, 0f, picture.Width, picture.Height);
+                var target = new Raylib_cs.Rectangle(letterbox.Origin.X, letterbox.Origin.Y, letterbox.Size.X, letterbox.Size.Y);
+                DrawTexturePro(picture, source, target, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+            }
+        }
+        else if (leftScreen is { } done)
+        {
+            UnloadTexture(done);
+            leftScreen = null;
+        }
+
+        if (fade > 0f)
+        {
+            DrawRectangleV(letterbox.Origin, letterbox.Size, ColorConvert.ToRaylib(FadeColor.WithAlpha(fade)));
+        }
+    }
+
+    /// <summary>Copies the game area of the frame just drawn; read once per screen load.</summary>
+    private void KeepLeftScreen(Letterbox letterbox)
+    {
+        if (leftScreen is { } old)
+        {
+            UnloadTexture(old);
+        }
+
+        var image = LoadImageFromScreen();
+        ImageCrop(ref image, ScreenCapture.GameArea(letterbox));
+        leftScreen = LoadTextureFromImage(image);
+        UnloadImage(image);
     }
 
     /// <summary>A soft white dot for particle systems that bring no sprite of their own.</summary>

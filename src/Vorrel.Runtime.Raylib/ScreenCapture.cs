@@ -11,10 +11,7 @@ internal sealed unsafe class ScreenCapture(Func<Letterbox> letterbox) : IScreenC
         var image = LoadImageFromScreen();
         try
         {
-            var box = letterbox();
-            var area = new Rectangle(
-                MathF.Round(box.Origin.X), MathF.Round(box.Origin.Y), MathF.Round(box.Size.X), MathF.Round(box.Size.Y));
-            ImageCrop(ref image, area);
+            ImageCrop(ref image, GameArea(letterbox()));
             ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             return Encode(image);
         }
@@ -23,6 +20,10 @@ internal sealed unsafe class ScreenCapture(Func<Letterbox> letterbox) : IScreenC
             UnloadImage(image);
         }
     }
+
+    /// <summary>The letterboxed game area in whole pixels of the back buffer.</summary>
+    internal static Rectangle GameArea(Letterbox box) =>
+        new(MathF.Round(box.Origin.X), MathF.Round(box.Origin.Y), MathF.Round(box.Size.X), MathF.Round(box.Size.Y));
 
     internal static byte[] Encode(Raylib_cs.Image image)
     {

@@ -50,17 +50,33 @@ public class MotionTests
     }
 
     [Fact]
-    public void A_new_screen_fades_in_from_dark_within_a_fifth_of_a_second()
+    public void A_load_darkens_the_left_screen_then_fades_the_new_one_in_without_delaying_it()
     {
         var world = new TestWorld(scene => TestWorld.Camera(scene));
         var presentation = world.Runtime.Presentation;
-        Assert.True(presentation.ScreenFade(world.Runtime.Time.UnscaledTime) > 0.5f);
-
-        world.Driver.Seconds(Presentation.ScreenFadeSeconds);
+        world.Driver.Seconds(Presentation.ScreenLeaveSeconds + Presentation.ScreenFadeSeconds);
+        Assert.False(presentation.ShowsLeftScreen(world.Runtime.Time.UnscaledTime));
         Assert.Equal(0f, presentation.ScreenFade(world.Runtime.Time.UnscaledTime));
 
         world.Runtime.LoadScreen("Other");
+        Assert.True(world.Runtime.IsScreenRequested);
         world.Driver.Frames(1);
-        Assert.True(presentation.ScreenFade(world.Runtime.Time.UnscaledTime) > 0.5f);
+        Assert.Equal("Other", world.Runtime.Scene.Name);
+        Assert.False(world.Runtime.IsScreenRequested);
+
+        float loadedAt = world.Runtime.Time.UnscaledTime;
+        (float After, bool LeftScreen, float Veil)[] expected =
+        [
+            (0f, true, 0f),
+            (Presentation.ScreenLeaveSeconds / 2f, true, 0.5f),
+            (Presentation.ScreenLeaveSeconds + 0.001f, false, 1f),
+            (Presentation.ScreenLeaveSeconds + (Presentation.ScreenFadeSeconds / 2f), false, 0.5f),
+            (Presentation.ScreenLeaveSeconds + Presentation.ScreenFadeSeconds, false, 0f),
+        ];
+        foreach (var (after, leftScreen, veil) in expected)
+        {
+            Assert.Equal(leftScreen, presentation.ShowsLeftScreen(loadedAt + after));
+            Assert.Equal(veil, presentation.ScreenFade(loadedAt + after), 0.01f);
+        }
     }
 }

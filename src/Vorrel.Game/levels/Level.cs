@@ -53,9 +53,10 @@ public class Level
     /// <summary>A copy with the same values, so a caller's changes stay its own.</summary>
     internal Level Copy() => (Level)MemberwiseClone();
 
+    /// <summary>Copies of every level in a list of the same capacity, which the levels file records.</summary>
     internal static List<Level> CopyAll(List<Level> levels)
     {
-        var copy = new List<Level>(levels.Count);
+        var copy = new List<Level>(levels.Capacity);
         foreach (var level in levels)
         {
             copy.Add(level.Copy());

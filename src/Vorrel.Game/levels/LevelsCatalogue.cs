@@ -13,7 +13,18 @@ public static class LevelsCatalogue
 {
     public const int LevelCount = 252;
 
-    public static List<Level> Load()
+    // The level files are built into the game, so each is parsed once per process.
+    private static readonly LevelPiece[]?[] Pieces = new LevelPiece[LevelCount + 1][];
+    private static List<Level>? rows;
+
+    /// <summary>A fresh copy of every level's row, for the caller to change.</summary>
+    public static List<Level> Load() => Level.CopyAll(rows ??= LoadRows());
+
+    /// <summary>The layout of level <paramref name="number"/>: the pieces its level file lists.</summary>
+    public static IReadOnlyList<LevelPiece> LoadPieces(int number) =>
+        number is >= 1 and <= LevelCount ? Pieces[number] ??= ParsePieces(number) : ParsePieces(number);
+
+    private static List<Level> LoadRows()
     {
         var levels = new List<Level>();
         for (var number = 1; number <= LevelCount; number++)
@@ -24,8 +35,7 @@ public static class LevelsCatalogue
         return levels;
     }
 
-    /// <summary>The layout of level <paramref name="number"/>: the pieces its level file lists.</summary>
-    public static IReadOnlyList<LevelPiece> LoadPieces(int number)
+    private static LevelPiece[] ParsePieces(int number)
     {
         using var document = OpenLevelFile(number, out var name);
         if (!document.RootElement.TryGetProperty("pieces", out var pieces))

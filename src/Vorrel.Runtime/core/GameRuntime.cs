@@ -74,6 +74,9 @@ public sealed class GameRuntime
         requestedScreen = name;
     }
 
+    /// <summary>True from a screen request until the load at the end of the frame; a window host keeps the picture then.</summary>
+    public bool IsScreenRequested => requestedScreen is not null;
+
     /// <summary>Replaces the current screen at once; hosts use this for the first screen.</summary>
     public void LoadScreenNow(string name)
     {

@@ -1,14 +1,20 @@
 namespace Vorrel.Runtime;
 
 /// <summary>
-/// The world renderers that are live right now, kept in draw order for the window host, and the fade of a
-/// newly shown screen. Headless hosts never read it, so keeping it costs one list insert per renderer going live.
+/// The world renderers that are live right now, kept in draw order for the window host, and the fade from a
+/// screen that was left to the one shown after it. Headless hosts never read it, so keeping it costs one list insert per renderer going live.
 /// </summary>
 public sealed class Presentation
 {
     private static readonly Comparison<Renderer> BackToFront = CompareDrawOrder;
 
-    /// <summary>Seconds a new screen takes to fade in from dark. Drawing only: the screen takes input at once.</summary>
+    /// <summary>
+    /// Seconds the picture of the screen that was left takes to go dark after a load. Drawing only: the load is not
+    /// delayed and the new screen takes input at once, so every host runs the same frames.
+    /// </summary>
+    public const float ScreenLeaveSeconds = 0.1f;
+
+    /// <summary>Seconds a new screen then takes to fade in from dark.</summary>
     public const float ScreenFadeSeconds = 0.2f;
 
     private readonly List<Renderer> renderers = [];
@@ -31,8 +37,18 @@ public sealed class Presentation
         }
     }
 
-    /// <summary>Opacity of the dark veil over a screen that has just been loaded: 1 at the load, 0 after <see cref="ScreenFadeSeconds"/>.</summary>
-    public float ScreenFade(float unscaledNow) => Math.Clamp(1f - ((unscaledNow - screenShownAt) / ScreenFadeSeconds), 0f, 1f);
+    /// <summary>
+    /// Opacity of the dark veil after a load: rising to 1 over the left screen's picture for <see cref="ScreenLeaveSeconds"/>,
+    /// then falling to 0 over the new screen for <see cref="ScreenFadeSeconds"/>.
+    /// </summary>
+    public float ScreenFade(float unscaledNow)
+    {
+        float age = unscaledNow - screenShownAt;
+        return age < ScreenLeaveSeconds ? age / ScreenLeaveSeconds : Math.Clamp(1f - ((age - ScreenLeaveSeconds) / ScreenFadeSeconds), 0f, 1f);
+    }
+
+    /// <summary>True while the veil rises: the host draws the left screen's picture (or the dark, having none).</summary>
+    public bool ShowsLeftScreen(float unscaledNow) => unscaledNow - screenShownAt < ScreenLeaveSeconds;
 
     internal void ScreenShown(float unscaledNow) => screenShownAt = unscaledNow;
 

@@ -7,6 +7,26 @@ namespace Vorrel.Game.Tests.Home;
 [Collection(GlobalStateCollection.Name)]
 public sealed class DecorationTests
 {
+    [Theory]
+    [InlineData("HomeScene1")]
+    [InlineData("HomeScene2")]
+    [InlineData("HomeScene3")]
+    [InlineData("HomeScene4")]
+    public void The_homes_hills_and_clouds_drift_at_their_own_speeds_and_wrap_without_a_gap(string home)
+    {
+        using var world = new HomeWorld();
+        world.Load(home);
+        var hills = world.Driver.Find("Hills").Transform;
+        var clouds = world.Driver.Find("Clouds").Transform;
+
+        world.Driver.Seconds(20f);
+
+        Assert.InRange(hills.LocalPosition.X, -HomeArt.LayerWidth, -0.5f);
+        Assert.InRange(clouds.LocalPosition.X, -HomeArt.LayerWidth, -0.5f);
+        Assert.NotEqual(hills.LocalPosition.X, clouds.LocalPosition.X);
+        Assert.Equal(HomeArt.LayerWidth, world.Driver.Find("HillsCopy").Transform.LocalPosition.X);
+    }
+
     [Fact]
     public void The_bouncing_ball_keeps_jumping_off_its_stand_with_a_sound_each_time()
     {

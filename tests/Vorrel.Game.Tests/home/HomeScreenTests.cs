@@ -82,11 +82,11 @@ public sealed class HomeScreenTests
     }
 
     [Theory]
-    [InlineData("HomeScene1", "VorrelScoreBoardButton", "vorrel")]
-    [InlineData("HomeScene2", "LineRunScoreBoardButton", "line_run")]
-    [InlineData("HomeScene3", "FlappyBallScoreBoardButton", "flappy_ball")]
-    [InlineData("HomeScene4", "BouncingBallScoreBoardButton", "bouncling_ball")]
-    public void The_scoreboard_needs_the_network_and_a_record(string home, string button, string game)
+    [InlineData("HomeScene1", "VorrelScoreBoardButton", "vorrel", "PlayVorrelButton")]
+    [InlineData("HomeScene2", "LineRunScoreBoardButton", "line_run", "PlayLineRunGameButton")]
+    [InlineData("HomeScene3", "FlappyBallScoreBoardButton", "flappy_ball", "PlayFlappyBallButton")]
+    [InlineData("HomeScene4", "BouncingBallScoreBoardButton", "bouncling_ball", "PlayMoveUpButton")]
+    public void The_scoreboard_needs_the_network_and_a_record(string home, string button, string game, string play)
     {
         using var world = new HomeWorld();
         world.Scenario.Online = false;
@@ -95,6 +95,8 @@ public sealed class HomeScreenTests
         world.ClickAndSettle(button);
 
         Assert.True(world.IsShown("NetworkNotavailablePopup"));
+        var covered = Assert.Throws<InvalidOperationException>(() => world.Driver.Click(play));
+        Assert.Contains("covered", covered.Message);
         Assert.Equal(home, world.Driver.Scene.Name);
         Assert.Equal("none", world.Prefs.GetString("game", "none"));
 

@@ -44,6 +44,17 @@ public sealed class LevelsManagerTests : IDisposable
     }
 
     [Fact]
+    public void LevelsReadAndWrittenBackUnchangedGiveTheSameFile()
+    {
+        _manager.ResetLevels();
+        var written = File.ReadAllBytes(_file.FilePath);
+        _manager.UpdateAllLevel(_manager.LoadAllLevels());
+        _manager.UpdateAllLevel(_manager.LoadAllLevels());
+
+        Assert.Equal(written, File.ReadAllBytes(_file.FilePath));
+    }
+
+    [Fact]
     public void ResetWritesTheCatalogueWithNothingCompleted()
     {
         _manager.UpdateAllLevel([new Level(7)]);

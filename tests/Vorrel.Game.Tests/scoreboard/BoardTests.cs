@@ -154,6 +154,18 @@ public sealed class BoardTests
         Assert.Equal("HomeScene1", world.Driver.Scene.Name);
     }
 
+    [Fact]
+    public void Escape_leaves_the_board_for_its_home_also_while_it_loads()
+    {
+        using var world = new ScoreboardWorld();
+        world.Database.Answering = false;
+        world.OpenBoard("flappy_ball");
+
+        world.Driver.KeyPress(Key.Escape);
+        world.Driver.Frames(1);
+        Assert.Equal("HomeScene3", world.Driver.Scene.Name);
+    }
+
     private static bool IsMarked(UserListUser row) =>
         row.rank!.Transform.Parent!.GameObject.Require<Image>().Color == UserListUser.OwnRowColor;
 }

@@ -309,6 +309,7 @@ internal sealed class ClimbBot(GameDriver driver)
         private readonly MovingSides? sides = target.GetComponent<MovingSides>();
         private bool right = target.GetComponent<MovingSides>()?.moveRight ?? false;
         private bool open;
+        private bool entered;
 
         public float X = x;
         public readonly float Y = y;
@@ -352,10 +353,15 @@ internal sealed class ClimbBot(GameDriver driver)
                 return Meeting.Struck;
             }
 
+            // The game lets the ball through a frame after it enters the zone; a ball coming in from the side
+            // within reach of the plank strikes its corner first.
             bool acrossZone = MathF.Abs(ballX - X) < Size + BallRadius;
-            float zoneTop = open ? Y + 0.875f : Y - PlankHalf;
-            float zoneBottom = open ? Y - 2.225f : Y - PlankHalf - 1f;
-            open = acrossZone && ballY - BallRadius < zoneTop && ballY + BallRadius > zoneBottom;
+            bool wide = open || entered;
+            float zoneTop = wide ? Y + 0.875f : Y - PlankHalf;
+            float zoneBottom = wide ? Y - 2.225f : Y - PlankHalf - 1f;
+            bool inZone = acrossZone && ballY - BallRadius < zoneTop && ballY + BallRadius > zoneBottom;
+            open = entered && inZone;
+            entered = inZone;
             return Meeting.None;
         }
     }

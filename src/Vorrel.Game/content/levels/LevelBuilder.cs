@@ -7,7 +7,7 @@ using Vorrel.Runtime;
 namespace Vorrel.Game.Content.Levels;
 
 /// <summary>Turns the pieces of a level file into the objects of its level template.</summary>
-internal sealed partial class LevelBuilder(PieceArt art, ObjectTemplate boxExplosion, ObjectTemplate tntExplosion)
+internal sealed partial class LevelBuilder(PieceArt art, ObjectTemplate boxExplosion, ObjectTemplate tntExplosion, ObjectTemplate splash)
 {
     public const float BoxSize = 1.5f;
     private const float BoxFriction = 0.6f;
@@ -108,5 +108,8 @@ internal sealed partial class LevelBuilder(PieceArt art, ObjectTemplate boxExplo
         waves.first = look.Sprite;
         waves.second = art.Water(size, secondPhase: true);
         target.AddComponent<WaterController>();
+        var splashes = target.AddComponent<WaterSplash>();
+        splashes.splash = splash;
+        splashes.surface = size.Y / 2f;
     }
 }

@@ -27,7 +27,9 @@ public static class LevelTemplates
         runtime.Templates.Load(EffectTemplates.BoxExplosionPath)
         ?? throw new InvalidOperationException("The box explosion is not registered."),
         runtime.Templates.Load(EffectTemplates.TntExplosionPath)
-        ?? throw new InvalidOperationException("The TNT explosion is not registered."));
+        ?? throw new InvalidOperationException("The TNT explosion is not registered."),
+        runtime.Templates.Load(EffectTemplates.SplashPath)
+        ?? throw new InvalidOperationException("The splash is not registered."));
 
     private static ObjectTemplate? Make(string path, LevelBuilder builder)
     {

@@ -12,20 +12,51 @@ public static class HomeArt
 
     private static readonly Dictionary<string, Sprite> Cache = [];
 
-    public static Sprite Backdrop(HomeLook look) => Cached("home-backdrop-" + look.Title, () =>
+    /// <summary>Width of the homes' drifting layers in world units: one screen, after which a layer repeats.</summary>
+    public const float LayerWidth = 1280f / PixelsPerUnit;
+
+    /// <summary>The home's still sky: its gradient and the sun.</summary>
+    public static Sprite Sky(HomeLook look) => Cached("home-sky-" + look.Title, () =>
+        Layer("home-sky-" + look.Title)
+            .Gradient(new Rect(0, 0, 1280, 720), look.SkyTop, look.SkyBottom)
+            .Circle(new Vector2(1090, 120), 70, Color.White.WithAlpha(0.35f))
+            .Circle(new Vector2(1090, 120), 52, Color.White.WithAlpha(0.55f))
+            .Build());
+
+    /// <summary>Clouds drawn to tile sideways, so the layer can drift.</summary>
+    public static Sprite Clouds(HomeLook look) => Cached("home-clouds-" + look.Title, () =>
     {
-        var b = new SpriteBuilder("home-backdrop-" + look.Title, 1280, 720, PixelsPerUnit)
-            .Gradient(new Rect(0, 0, 1280, 720), look.SkyTop, look.SkyBottom);
-        b.Circle(new Vector2(1090, 120), 70, Color.White.WithAlpha(0.35f)).Circle(new Vector2(1090, 120), 52, Color.White.WithAlpha(0.55f));
-        Cloud(b, 210, 110, 1f);
-        Cloud(b, 760, 70, 0.7f);
-        Cloud(b, 1010, 250, 0.55f);
-        var far = Color.Lerp(look.Ground, look.SkyBottom, 0.45f);
-        b.Circle(new Vector2(180, 820), 330, far).Circle(new Vector2(760, 860), 380, far).Circle(new Vector2(1250, 830), 320, far);
-        b.Circle(new Vector2(420, 900), 330, look.Ground).Circle(new Vector2(1040, 930), 360, look.Ground);
-        b.Gradient(new Rect(0, 640, 1280, 80), look.Ground, Color.Lerp(look.Ground, Palette.Ink, 0.25f));
+        var b = Layer("home-clouds-" + look.Title);
+        var white = Color.Lerp(look.SkyTop, Color.White, 0.85f);
+        for (float dx = -1280; dx <= 1280; dx += 1280)
+        {
+            Cloud(b, 210 + dx, 110, 1f, white);
+            Cloud(b, 760 + dx, 70, 0.7f, white);
+            Cloud(b, 1010 + dx, 250, 0.55f, white);
+        }
+
         return b.Build();
     });
+
+    /// <summary>Far and near hills over the ground band, drawn to tile sideways.</summary>
+    public static Sprite Hills(HomeLook look) => Cached("home-hills-" + look.Title, () =>
+    {
+        var b = Layer("home-hills-" + look.Title);
+        var far = Color.Lerp(look.Ground, look.SkyBottom, 0.45f);
+        for (float dx = -1280; dx <= 1280; dx += 1280)
+        {
+            b.Circle(new Vector2(180 + dx, 820), 330, far).Circle(new Vector2(760 + dx, 860), 380, far).Circle(new Vector2(1250 + dx, 830), 320, far);
+        }
+
+        for (float dx = -1280; dx <= 1280; dx += 1280)
+        {
+            b.Circle(new Vector2(420 + dx, 900), 330, look.Ground).Circle(new Vector2(1040 + dx, 930), 360, look.Ground);
+        }
+
+        return b.Gradient(new Rect(0, 640, 1280, 80), look.Ground, Color.Lerp(look.Ground, Palette.Ink, 0.25f)).Build();
+    });
+
+    private static SpriteBuilder Layer(string name) => new(name, 1280, 720, PixelsPerUnit);
 
     public static Sprite Ball(Color color) => Cached("home-ball-" + color, () =>
         new SpriteBuilder("home-ball-" + color, 64, 64, 64)
@@ -56,9 +87,9 @@ public static class HomeArt
             .Build();
     });
 
-    private static void Cloud(SpriteBuilder b, float x, float y, float scale)
+    // Opaque: overlapping see-through circles on a clear layer would show their seams.
+    private static void Cloud(SpriteBuilder b, float x, float y, float scale, Color white)
     {
-        var white = Color.White.WithAlpha(0.85f);
         b.Circle(new Vector2(x, y), 46 * scale, white).Circle(new Vector2(x + (55 * scale), y - (18 * scale)), 56 * scale, white)
             .Circle(new Vector2(x + (115 * scale), y), 42 * scale, white)
             .RoundedRect(new Rect(x, y, 115 * scale, 40 * scale), 20 * scale, white);

@@ -20,13 +20,13 @@ public static class HomeScene1Screen
     {
         var canvas = HomeScreenKit.Frame(scene, Look);
         var home = scene.CreateObject("HomeVorrelController").AddComponent<HomeVorrelController>();
-        HomeScreenKit.Wire(home, canvas);
+        HomeScreenKit.Wire(home);
         var addresses = scene.Runtime.Services.Get<GameAddresses>();
         home.privacyPolicyUrl = scene.Runtime.Services.Get<HomeLinks>().PrivacyPolicy;
         home.instagramUrl = addresses.PhotoPage;
         home.facebookUrl = addresses.SocialPage;
 
-        home.totalCoins = CountUp.Attach(CoinCounter.Create(canvas, "TotalCoins", UiKit.TopLeft, new Vector2(176f, 60f), 300f)).label;
+        home.totalCoins = CountUp.Attach(CoinCounter.Create(canvas, "TotalCoins", UiKit.TopLeft, new Vector2(201f, 60f), 350f)).label;
         var stats = HomeScreenKit.StatsCard(canvas, 170f);
         home.levelsCompleted = StatLine(stats, "LevelsCompleted", -50f);
         home.starsWon = StatLine(stats, "StarsWon", 0f);
@@ -55,6 +55,7 @@ public static class HomeScene1Screen
 
         home.addedGiftCoinsPopUp = HomeGiftKit.Build(home, canvas, "AddedGiftCoinsPopUp", home.CloseAddedGiftCoinsPopUp);
         HomeScene1Popups.Build(home, canvas);
+        HomeScreenKit.Notices(home, canvas);
         home.firework1 = HomeFireworks.Create(scene, "Firework1", Palette.Coin, Palette.Tnt, 80f);
         home.firework2 = HomeFireworks.Create(scene, "Firework2", Color.FromHex("#9BE7FF"), Palette.Secondary, 100f);
         home.fireworksSparkleClip = GameAudio.Get(GameSounds.Whoosh);

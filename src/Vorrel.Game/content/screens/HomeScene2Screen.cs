@@ -24,7 +24,7 @@ public static class HomeScene2Screen
         area.Size = new Vector2(60f, 3f);
         area.IsTrigger = true;
         var home = catcher.AddComponent<HomeLineRunController>();
-        HomeScreenKit.Wire(home, canvas);
+        HomeScreenKit.Wire(home);
         home.youtubeUrl = scene.Runtime.Services.Get<GameAddresses>().VideoChannel;
         HomeScene2Decoration.Build(scene, home);
 
@@ -50,5 +50,6 @@ public static class HomeScene2Screen
         home.whatsAppMessagePopup = invite.Root;
         home.congratsPopup = HomeScene1Popups.Congratulations(canvas, "Thank you for inviting your friends!", home.CloseCongratsPopupPopup);
         home.adsManagerCongratsPopUp = HomeGiftKit.Build(home, canvas, "AdsManagerCongratsPopUp", home.CloseAdsManagerCongratsPopUp);
+        HomeScreenKit.Notices(home, canvas);
     }
 }

@@ -19,7 +19,7 @@ public static class HomeScene3Screen
     {
         var canvas = HomeScreenKit.Frame(scene, Look);
         var home = scene.CreateObject("HomeFlappyBallController").AddComponent<HomeFlappyBallController>();
-        HomeScreenKit.Wire(home, canvas);
+        HomeScreenKit.Wire(home);
         home.facebook = scene.Runtime.Services.Get<GameAddresses>().SocialPage;
         home.flamesClip = GameAudio.Get(GameSounds.Whoosh);
         home.highscoreText = HomeScreenKit.Highscore(canvas);
@@ -30,6 +30,7 @@ public static class HomeScene3Screen
         home.facebookPopup = HomeSocialCard.Build(canvas, "FacebookPopup", "Like our page for news of new levels and games.",
             "LikeFacebookPageButton", "Like", UiIcon.Heart, home.LikeFacebookPageButton, "CloseFacebookPopup", home.CloseFacebookPopup);
         HomeScreenKit.OfferThanks(home, canvas, "Thank you for liking our page!");
+        HomeScreenKit.Notices(home, canvas);
         FlyingBall(scene);
     }
 

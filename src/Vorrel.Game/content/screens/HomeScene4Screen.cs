@@ -28,7 +28,7 @@ public static class HomeScene4Screen
         ball.AddComponent<CircleCollider>().Radius = 0.5f;
         ball.AddComponent<SpriteRenderer>().Sprite = HomeArt.Ball(Color.FromHex("#FF5E7E"));
         var home = ball.AddComponent<HomeMoveUpBallController>();
-        HomeScreenKit.Wire(home, canvas);
+        HomeScreenKit.Wire(home);
         home.bounceClip = GameAudio.Get(GameSounds.Jump);
         home.youtube = scene.Runtime.Services.Get<GameAddresses>().VideoChannel;
         Stand(scene);
@@ -40,6 +40,7 @@ public static class HomeScene4Screen
         home.youtubePopup = HomeSocialCard.Build(canvas, "YoutubePopup", "Subscribe to our channel for tips and new games.",
             "SubscribeYoutubeButton", "Subscribe", UiIcon.Bell, home.SubscribeYoutubeButton, "CloseYoutubePopup", home.CloseYoutubePopup);
         HomeScreenKit.OfferThanks(home, canvas, "Thank you for subscribing!");
+        HomeScreenKit.Notices(home, canvas);
     }
 
     private static void Stand(Scene scene)

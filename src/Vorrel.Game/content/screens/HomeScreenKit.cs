@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrel.Game.Ads;
+using Vorrel.Game.Content.Screens.Main;
 using Vorrel.Game.Content.Ui;
 using Vorrel.Game.Home;
 using Vorrel.Runtime;
@@ -25,9 +26,14 @@ public static class HomeScreenKit
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = look.SkyTop;
-        var backdrop = scene.CreateObject("Backdrop").AddComponent<SpriteRenderer>();
-        backdrop.Sprite = HomeArt.Backdrop(look);
-        backdrop.SortingLayerName = SortingLayers.Background;
+        var backdrop = scene.CreateObject("Backdrop");
+        var sky = backdrop.AddComponent<SpriteRenderer>();
+        sky.Sprite = HomeArt.Sky(look);
+        sky.SortingLayerName = SortingLayers.Background;
+        var drift = backdrop.AddComponent<ParallaxDrift>();
+        drift.LayerWidth = HomeArt.LayerWidth;
+        drift.Add("Clouds", HomeArt.Clouds(look), order: 1, speed: 0.5f);
+        drift.Add("Hills", HomeArt.Hills(look), order: 2, speed: 0.15f);
 
         var canvas = UiKit.Canvas(scene, "Canvas");
         var plate = UiKit.Panel(canvas, "TitlePlate", UiKit.Top, new Vector2(0f, 92f), new Vector2(520f, 128f), look.Accent);
@@ -86,11 +92,19 @@ public static class HomeScreenKit
         }
     }
 
-    /// <summary>Sets the home's shared fields: its sounds and the notice popups every home has.</summary>
-    public static void Wire(HomeController home, GameObject canvas)
+    /// <summary>Sets the home's sounds.</summary>
+    public static void Wire(HomeController home)
     {
         home.GameObject.AddComponent<AudioSource>();
         home.buttonClickClip = GameAudio.Get(GameSounds.Click);
+    }
+
+    /// <summary>
+    /// The notice popups every home has. Built last, so they draw over the home's cards, buttons and
+    /// offers, the gift popup among them, whose video can fail.
+    /// </summary>
+    public static void Notices(HomeController home, GameObject canvas)
+    {
         home.networkNotavailablePopup = UiPopups.Message(canvas, "NetworkNotavailablePopup", "No network",
             "You are offline. Connect to the internet and try again.", home.CloseNetworkNotavailablePopup).Root;
         home.adsManagerErrorPopUp = UiPopups.Message(canvas, "AdsManagerErrorPopUp", "No video",

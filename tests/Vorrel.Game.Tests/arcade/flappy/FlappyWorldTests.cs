@@ -152,6 +152,16 @@ public sealed class FlappyWorldTests
     }
 
     [Fact]
+    public void Escape_on_the_tap_screen_goes_back_to_the_home()
+    {
+        using var play = new FlappyPlay();
+        play.World.Load(FlappyBallTapScreen.ScreenName);
+        play.Driver.KeyPress(Key.Escape);
+        play.Driver.Frames(2);
+        Assert.Equal("HomeScene3", play.Driver.Scene.Name);
+    }
+
+    [Fact]
     public void Escape_pauses_the_run_and_resumes_it()
     {
         using var play = new FlappyPlay();

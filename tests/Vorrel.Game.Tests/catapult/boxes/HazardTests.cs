@@ -57,6 +57,7 @@ public sealed class HazardTests
 
         arena.Driver.Until(() => !box.ActiveSelf, 120, "the box to sink");
         Assert.Equal(1, arena.CountNamed("BoxExplosion"));
+        Assert.Equal(1, arena.CountNamed("Splash"));
         arena.Driver.Seconds(1f);
 
         Assert.True(box.IsDestroyed);
@@ -67,16 +68,26 @@ public sealed class HazardTests
     [Theory]
     [InlineData("Ball")]
     [InlineData("WoodenLog")]
-    public void Balls_and_logs_sink_at_once(string tag)
+    public void Balls_and_logs_sink_at_once_with_a_splash_on_the_surface(string tag)
     {
         var arena = new BoxArena();
         arena.Add(Water());
-        var sinker = arena.Ball(tag, new Vector2(0f, 0f), Vector2.Zero);
+        var sinker = arena.Ball(tag, new Vector2(1.5f, 0f), Vector2.Zero);
 
         arena.Driver.Until(() => sinker.IsDestroyed, 120, "it to sink");
 
         Assert.True(sinker.Transform.Position.Y > BoxArena.FloorTop + 1f, "removed as it enters, not on the bottom");
         Assert.Equal(1, GameConstants.NO_OF_BOXS);
+        var splash = arena.Scene.Find("Splash")!;
+        Assert.Equal(new Vector2(1.5f, BoxArena.FloorTop + 2f), splash.Transform.Position);
+
+        var dry = new BoxArena();
+        dry.Ball(tag, new Vector2(1.5f, 0f), Vector2.Zero);
+        dry.Driver.Seconds(1f);
+        Assert.Equal(dry.Runtime.Random.Range(0, 1 << 30), arena.Runtime.Random.Range(0, 1 << 30));
+
+        arena.Driver.Seconds(1f);
+        Assert.Equal(0, arena.CountNamed("Splash"));
     }
 
     [Fact]
@@ -101,6 +112,7 @@ public sealed class HazardTests
         arena.Driver.Seconds(1.5f);
 
         Assert.False(other.IsDestroyed);
+        Assert.Equal(0, arena.CountNamed("Splash"));
     }
 
     private static LevelPiece Tnt() => new() { Kind = LevelPieceKinds.Tnt, X = TntAt.X, Y = TntAt.Y };

@@ -5,12 +5,15 @@ namespace Vorrel.Game.Content.Screens.Main;
 
 /// <summary>
 /// Slides sideways-tiling backdrop layers leftwards on game time, each at its own speed, and wraps them every
-/// <see cref="LevelScenery.LayerWidth"/> units, so a paused level holds still. Each layer carries a copy of itself
+/// <see cref="LayerWidth"/> units, so a paused level holds still. Each layer carries a copy of itself
 /// one width to the right. One component drives every layer of a backdrop.
 /// </summary>
 public sealed class ParallaxDrift : Behaviour
 {
     private readonly List<(Transform Layer, float Speed)> layers = [];
+
+    /// <summary>Width of every layer in world units; set before adding layers.</summary>
+    public float LayerWidth { get; set; } = LevelScenery.LayerWidth;
 
     /// <summary>Adds a drifting layer of <paramref name="sprite"/> under the drift's object, drawn at <paramref name="order"/>.</summary>
     public void Add(string name, Sprite sprite, int order, float speed)
@@ -18,7 +21,7 @@ public sealed class ParallaxDrift : Behaviour
         var layer = GameObject.AddChild(name);
         Look(layer, sprite, order);
         var copy = layer.AddChild(name + "Copy");
-        copy.Transform.LocalPosition = new Vector2(LevelScenery.LayerWidth, 0f);
+        copy.Transform.LocalPosition = new Vector2(LayerWidth, 0f);
         Look(copy, sprite, order);
         layers.Add((layer.Transform, speed));
     }
@@ -28,7 +31,7 @@ public sealed class ParallaxDrift : Behaviour
         for (int i = 0; i < layers.Count; i++)
         {
             var (layer, speed) = layers[i];
-            layer.LocalPosition = new Vector2(-(Time.Time * speed % LevelScenery.LayerWidth), 0f);
+            layer.LocalPosition = new Vector2(-(Time.Time * speed % LayerWidth), 0f);
         }
     }
 

@@ -38,7 +38,8 @@ public static class AllTimesTopScorersScreen
         Band(frame, "Footer", UiKit.Bottom, FooterHeight);
         var title = UiKit.Label(frame, "TitleValue", "Scoreboard", TypeSize.Title, UiKit.Top, new Vector2(0f, 50f), new Vector2(800f, 70f));
         Headings(frame);
-        var home = UiButtons.Round(frame, "HomeButton", UiIcon.Home, ButtonStyle.Secondary, UiKit.TopLeft, new Vector2(70f, 50f), 72f, () => { });
+        var home = UiButtons.OnEscape(UiButtons.Round(frame, "HomeButton", UiIcon.Home, ButtonStyle.Secondary, UiKit.TopLeft,
+            new Vector2(70f, 50f), 72f, () => { }));
 
         var loading = UiPopups.Create(frame, "LoadingPopUp", "Loading", new Vector2(560f, 260f), onClose: null);
         UiKit.Label(loading.Body, "Message", "Fetching the scoreboard...", TypeSize.Body, UiKit.Center, Vector2.Zero, new Vector2(500f, 60f));
