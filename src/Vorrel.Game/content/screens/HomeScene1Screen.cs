@@ -26,7 +26,7 @@ public static class HomeScene1Screen
         home.instagramUrl = addresses.PhotoPage;
         home.facebookUrl = addresses.SocialPage;
 
-        home.totalCoins = CountUp.Attach(CoinCounter.Create(canvas, "TotalCoins", UiKit.TopLeft, new Vector2(176f, 60f), 300f)).label;
+        home.totalCoins = CountUp.Attach(CoinCounter.Create(canvas, "TotalCoins", UiKit.TopLeft, new Vector2(201f, 60f), 350f)).label;
         var stats = HomeScreenKit.StatsCard(canvas, 170f);
         home.levelsCompleted = StatLine(stats, "LevelsCompleted", -50f);
         home.starsWon = StatLine(stats, "StarsWon", 0f);

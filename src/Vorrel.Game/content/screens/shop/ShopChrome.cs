@@ -48,7 +48,7 @@ public static class ShopChrome
     {
         var value = UiKit.Figure(card, "priceValue", "", TypeSize.Body, UiKit.Top, new Vector2(-40f, y), new Vector2(120f, 36f),
             Palette.Danger, TextAlignment.Right);
-        var caption = UiKit.Label(card, "priceLabel", "", TypeSize.Body, UiKit.Top, new Vector2(70f, y), new Vector2(100f, 36f),
+        var caption = UiKit.Label(card, "priceLabel", "", TypeSize.Body, UiKit.Top, new Vector2(82f, y), new Vector2(100f, 36f),
             Palette.Ink, TextAlignment.Left);
         return (value, caption);
     }
