@@ -196,9 +196,13 @@ public abstract class StreamTests(StoreFixture store)
         return status;
     }
 
+    /// <summary>
+    /// Waits up to 10 s: a client that drops a stream first tries to drain it for reuse of the
+    /// connection (2 s by default), so the server may see the stream end only after that.
+    /// </summary>
     private static async Task WaitUntilAsync(Func<bool> condition)
     {
-        for (int i = 0; i < 100 && !condition(); i++)
+        for (int i = 0; i < 500 && !condition(); i++)
         {
             await Task.Delay(20);
         }
