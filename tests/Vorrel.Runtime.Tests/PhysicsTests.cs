@@ -85,6 +85,28 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void IgnoringARestingPairDropsItsContactAndRestoringItRemakesIt()
+    {
+        var world = new TestWorld(scene =>
+        {
+            TestWorld.Ground(scene);
+            TestWorld.Ball(scene, new Vector2(0, -3.5f));
+        });
+        var ground = world.Driver.Find("Ground").Require<BoxCollider>();
+        var ball = world.Driver.Find("Ball");
+        world.Driver.Seconds(1f);
+        float rest = ball.Transform.Position.Y;
+
+        world.Scene.Physics.IgnoreCollision(ground, ball.Require<CircleCollider>());
+        world.Driver.Frames(10);
+        Assert.True(ball.Transform.Position.Y < rest - 0.05f);
+
+        world.Scene.Physics.IgnoreCollision(ground, ball.Require<CircleCollider>(), ignore: false);
+        world.Driver.Seconds(1f);
+        Assert.InRange(ball.Transform.Position.Y, rest - 0.05f, rest + 0.05f);
+    }
+
+    [Fact]
     public void SpringPullsAKinematicThenDynamicBallBackPastItsAnchor()
     {
         var world = new TestWorld(scene =>

@@ -41,7 +41,7 @@ public sealed class PostgresOutageTests
                 Assert.Equal("""{"error":"Service unavailable; try again later"}""", answer.Body);
             });
             Assert.Equal(HttpStatusCode.OK, after);
-            Assert.Equal(["p1", "p2"], await ResyncedKeysAsync(stream));
+            Assert.Equal(["p1", "p2"], await ResyncedKeysAsync(stream, expected: 2));
             Assert.Equal(["p1", "p2"], LoopbackServer.Keys((await db.GetAsync("/users.json")).Body));
         }
         finally
@@ -72,19 +72,46 @@ public sealed class PostgresOutageTests
         return status;
     }
 
-    /// <summary>The keys of the first whole value the stream sends again once the feed is back.</summary>
-    private static async Task<string[]> ResyncedKeysAsync(EventStream stream)
+    /// <summary>
+    /// The keys the stream holds once it has sent its whole value again after the outage and caught up
+    /// with <paramref name="expected"/> records. The resend may come before the write that follows the
+    /// outage, which then arrives as an event of its own.
+    /// </summary>
+    private static async Task<string[]> ResyncedKeysAsync(EventStream stream, int expected)
     {
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        bool resent = false;
         while (await stream.NextAsync() is { } next)
         {
-            using JsonDocument data = JsonDocument.Parse(next.Data);
-            if (next.Name == "put" && data.RootElement.GetProperty("path").GetString() == "/"
-                && data.RootElement.GetProperty("data").ValueKind == JsonValueKind.Object)
+            if (next.Name is not ("put" or "patch"))
             {
-                return data.RootElement.GetProperty("data").EnumerateObject().Select(child => child.Name).ToArray();
+                continue;
+            }
+
+            using JsonDocument data = JsonDocument.Parse(next.Data);
+            string path = data.RootElement.GetProperty("path").GetString()!;
+            JsonElement value = data.RootElement.GetProperty("data");
+            if (path == "/" && value.ValueKind == JsonValueKind.Object)
+            {
+                if (next.Name == "put")
+                {
+                    keys.Clear();
+                    resent = true;
+                }
+
+                keys.UnionWith(value.EnumerateObject().Select(child => child.Name));
+            }
+            else if (path != "/" && value.ValueKind != JsonValueKind.Null)
+            {
+                keys.Add(path.Split('/', StringSplitOptions.RemoveEmptyEntries)[0]);
+            }
+
+            if (resent && keys.Count >= expected)
+            {
+                return [.. keys];
             }
         }
 
-        return [];
+        return [.. keys];
     }
 }

@@ -6,21 +6,7 @@ namespace Vorrel.LevelLab;
 /// <summary>Where the sources keep the level files and the stored solutions beside them.</summary>
 public static class Solutions
 {
-    public static string RepositoryRoot()
-    {
-        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Join(dir.FullName, "Vorrel.slnx")))
-                {
-                    return dir.FullName;
-                }
-            }
-        }
-
-        throw new DirectoryNotFoundException("Run the lab from inside the Vorrel sources (no Vorrel.slnx above " + Environment.CurrentDirectory + ").");
-    }
+    public static string RepositoryRoot() => Tools.SourceTree.Root();
 
     public static string LevelsFolder(string root) => Path.Join(root, "src", "Vorrel.Game", "content", "levels");
 

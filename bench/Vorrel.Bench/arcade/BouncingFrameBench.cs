@@ -24,6 +24,13 @@ public class BouncingFrameBench
             run.Frame();
         }
 
+        // The camera is still catching up with the climb: let it build the chunk it is due, which
+        // SpawnOneChunk measures, so the frames measured are frames alone.
+        for (int i = 0; i < 120; i++)
+        {
+            run.IdleFrame();
+        }
+
         spawner = run.Game.Driver.Find<MoveUpChallengeController>("MoveUpChallengeController");
         height = 3000f;
     }

@@ -95,13 +95,18 @@ public abstract class Collider : Component
 
     internal override void OnDisabledInternal() => RemoveFixture();
 
-    /// <summary>Replaces a live shape with a new one, dropping the old one's contacts.</summary>
-    internal void RebuildFixture()
+    /// <summary>
+    /// Has the engine pass this shape's contacts through the filter again before the next step, dropping
+    /// those it now refuses and pairing afresh with shapes it overlaps; the engine only does so when the
+    /// shape's categories change.
+    /// </summary>
+    internal void Refilter()
     {
-        if (Fixture is not null)
+        if (Fixture is { } fixture)
         {
-            RemoveFixture();
-            OnEnabledInternal();
+            var categories = fixture.CollisionCategories;
+            fixture.CollisionCategories = categories == Category.None ? Category.All : Category.None;
+            fixture.CollisionCategories = categories;
         }
     }
 

@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Stops or restores collisions between two colliders from the next step on, even when their shapes are
-    /// already close: the engine keeps a contact once made, so <paramref name="a"/>'s shape is made anew.
+    /// already close: the engine keeps a contact once made, so <paramref name="a"/>'s contacts are filtered anew.
     /// </summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld
         bool changed = ignore ? ignoredPairs.Add(key) : ignoredPairs.Remove(key);
         if (changed)
         {
-            a.RebuildFixture();
+            a.Refilter();
         }
     }
 

@@ -3,21 +3,7 @@ namespace Vorrel.ArcadeLab.Bouncing;
 /// <summary>Where the chunk files and their proofs live in the repository.</summary>
 public static class BouncingFolders
 {
-    public static string RepositoryRoot()
-    {
-        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Join(dir.FullName, "Vorrel.slnx")))
-                {
-                    return dir.FullName;
-                }
-            }
-        }
-
-        throw new InvalidOperationException("Run the lab inside the repository: no Vorrel.slnx above " + Environment.CurrentDirectory + ".");
-    }
+    public static string RepositoryRoot() => Tools.SourceTree.Root();
 
     public static string Chunks(string root) => Path.Join(root, "src", "Vorrel.Game", "content", "bouncing", "chunks");
 

@@ -1,13 +1,9 @@
 using System.CommandLine;
 using System.Numerics;
-using Vorrel.Game.Content;
 using Vorrel.Game.Content.Art;
 using Vorrel.Game.Content.Bouncing;
 using Vorrel.Game.Content.Ui;
-using Vorrel.Game.Platform;
-using Vorrel.Game.State;
 using Vorrel.Runtime;
-using Vorrel.Runtime.Raylib;
 
 namespace Vorrel.ArcadeLab.Bouncing;
 
@@ -21,7 +17,6 @@ internal sealed class BouncingRenderCommand : ILabCommand
     private const int Columns = 22;
     private const float CellWidth = 10f;
     private const float CellHeight = 32f;
-    private static readonly Color PathColour = new(230, 30, 60, 255);
 
     public Command Build()
     {
@@ -47,21 +42,7 @@ internal sealed class BouncingRenderCommand : ILabCommand
             paths.Add(path);
         }
 
-        GlobalState.Reset();
-        var runtime = new GameRuntime(1);
-        runtime.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
-        GameContent.Register(runtime);
-        runtime.Screens.Register(SheetScreen, scene => BuildSheet(scene, paths));
-        using var host = new WindowHost(runtime, new WindowOptions(30, output, null, (2560, 1440)));
-        if (!host.Open())
-        {
-            Console.WriteLine("no display to render on (run under xvfb-run)");
-            return 1;
-        }
-
-        host.Run(SheetScreen);
-        Console.WriteLine($"wrote {output} ({MoveUpChunks.Count} chunks)");
-        return 0;
+        return ContactSheet.Render(output, SheetScreen, scene => BuildSheet(scene, paths), MoveUpChunks.Count);
     }
 
     private static void BuildSheet(Scene scene, IReadOnlyList<List<Vector2>> paths)
@@ -91,11 +72,7 @@ internal sealed class BouncingRenderCommand : ILabCommand
                 }
             }
 
-            var trail = scene.CreateObject("Path").AddComponent<LineRenderer>();
-            trail.Width = 0.15f;
-            trail.Color = PathColour;
-            trail.SortingLayerName = SortingLayers.Effects;
-            trail.SetPositions([.. paths[index].Select(p => origin + p)]);
+            ContactSheet.Path(scene, 0.15f, [.. paths[index].Select(p => origin + p)]);
             var label = lens.WorldToScreen(origin + new Vector2(-4.5f, 30.5f));
             UiKit.Label(canvas, "Caption" + index, $"{index:D2}", TypeSize.Small, UiKit.TopLeft,
                 label + new Vector2(24f, 12f), new Vector2(40f, 22f), Palette.Ink);

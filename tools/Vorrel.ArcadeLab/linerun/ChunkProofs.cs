@@ -12,19 +12,7 @@ public static class ChunkProofs
 
     public static string PathOf(string proofsFolder, int index) => Path.Join(proofsFolder, $"chunk{index:D2}.replay");
 
-    /// <summary>The repository this tool or test runs from: the nearest folder upwards holding Vorrel.slnx.</summary>
-    public static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Join(folder.FullName, "Vorrel.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("Run this from inside the Vorrel repository.");
-    }
+    public static string RepositoryRoot() => Tools.SourceTree.Root();
 
     /// <summary>The tap frames of a stored proof; a proof may only tap.</summary>
     public static List<int> LoadTaps(string path)

@@ -1,13 +1,9 @@
 using System.CommandLine;
 using System.Numerics;
-using Vorrel.Game.Content;
 using Vorrel.Game.Content.Art;
 using Vorrel.Game.Content.LineRun;
 using Vorrel.Game.Content.Ui;
-using Vorrel.Game.Platform;
-using Vorrel.Game.State;
 using Vorrel.Runtime;
-using Vorrel.Runtime.Raylib;
 
 namespace Vorrel.ArcadeLab.LineRun;
 
@@ -22,7 +18,6 @@ internal sealed class LineRunRenderCommand : ILabCommand
     private const float CellWidth = 56f;
     private const float CellHeight = 21f;
     private const float Left = -10f;
-    private static readonly Color PathColour = new(230, 30, 60, 255);
 
     public Command Build()
     {
@@ -44,21 +39,7 @@ internal sealed class LineRunRenderCommand : ILabCommand
             paths.Add(path);
         }
 
-        GlobalState.Reset();
-        var runtime = new GameRuntime(1);
-        runtime.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
-        GameContent.Register(runtime);
-        runtime.Screens.Register(SheetScreen, scene => BuildSheet(scene, chunks, paths));
-        using var host = new WindowHost(runtime, new WindowOptions(30, output, null, (2560, 1440)));
-        if (!host.Open())
-        {
-            Console.WriteLine("no display to render on (run under xvfb-run)");
-            return 1;
-        }
-
-        host.Run(SheetScreen);
-        Console.WriteLine($"wrote {output} ({chunks.Count} chunks)");
-        return 0;
+        return ContactSheet.Render(output, SheetScreen, scene => BuildSheet(scene, chunks, paths), chunks.Count);
     }
 
     private static void BuildSheet(Scene scene, IReadOnlyList<ChunkDesign> chunks, IReadOnlyList<List<Vector2>> paths)
@@ -99,10 +80,6 @@ internal sealed class LineRunRenderCommand : ILabCommand
             rocket.GameObject.Require<Vorrel.Game.Arcade.LineRun.MoveLeftController>().Enabled = false;
         }
 
-        var trail = scene.CreateObject("Path").AddComponent<LineRenderer>();
-        trail.Width = 0.3f;
-        trail.Color = PathColour;
-        trail.SortingLayerName = SortingLayers.Effects;
-        trail.SetPositions([.. path.Where(p => p.X >= Left).Select(p => origin + p)]);
+        ContactSheet.Path(scene, 0.3f, [.. path.Where(p => p.X >= Left).Select(p => origin + p)]);
     }
 }
