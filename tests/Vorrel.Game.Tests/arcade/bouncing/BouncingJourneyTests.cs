@@ -54,4 +54,18 @@ public sealed class BouncingJourneyTests
         driver.Frames(5);
         Assert.Contains("\"o\":-1", world.Database.Values["users/" + PlayerId], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Escape_on_the_start_page_goes_back_to_the_home()
+    {
+        using var world = new HomeWorld();
+        world.Load("HomeScene4");
+        world.ClickAndSettle("PlayMoveUpButton");
+        Assert.Equal(MoveUpTapSceneScreen.ScreenName, world.Driver.Scene.Name);
+
+        world.Driver.KeyPress(Key.Escape);
+        world.Driver.Frames(2);
+
+        Assert.Equal("HomeScene4", world.Driver.Scene.Name);
+    }
 }
