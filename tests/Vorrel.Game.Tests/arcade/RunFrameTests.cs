@@ -89,6 +89,7 @@ public sealed class RunFrameTests
         Assert.Equal(100 + coins, run.StoredCoins);
         Assert.Equal(totalPrefix + (100 + coins), run.Text("gameOverTotalCoinsValue"));
         Assert.Equal(offered, run.Shown("watchAndDoubleButton"));
+        AssertActionsCentred(run);
         Assert.Equal(mode != RunMode.MoveUp, !run.Driver.Find<CircleCollider>("Ball").Enabled);
     }
 
@@ -201,6 +202,8 @@ public sealed class RunFrameTests
         Assert.Equal("Coins Doubled!", run.Text("gameOverCoinsDoubledValue"));
         Assert.Equal("124", run.Text("gameOverTotalCoinsValue"));
         Assert.False(run.Shown("watchAndDoubleButton"));
+        run.Driver.Frames(1);
+        AssertActionsCentred(run);
     }
 
     [Fact]
@@ -211,6 +214,17 @@ public sealed class RunFrameTests
         run.DieToSaveMe();
         run.Driver.Load("HomeScene2");
         Assert.Equal(0, run.StoredCoins);
+    }
+
+    // The shown action buttons sit centred in the popup, one slot apart, with no gap left by a hidden one.
+    private static void AssertActionsCentred(BareRun run)
+    {
+        var home = run.Driver.Find<UiRect>("HomeButton");
+        var body = home.Transform.Parent!.GameObject.Require<UiRect>().ScreenRect;
+        var restart = run.Driver.Find<UiRect>("RestartButton").ScreenRect;
+        var last = run.Shown("watchAndDoubleButton") ? run.Driver.Find<UiRect>("watchAndDoubleButton").ScreenRect : restart;
+        Assert.Equal(home.ScreenRect.Width + 20f, restart.X - home.ScreenRect.X, 0.5f);
+        Assert.Equal(body.X + (body.Width / 2f), (home.ScreenRect.X + last.X + last.Width) / 2f, 0.5f);
     }
 
     internal static void SetRunCoins(RunMode mode, int coins)

@@ -1,5 +1,6 @@
 using Vorrel.Game.State;
 using Vorrel.Game.Tests.State;
+using Vorrel.Runtime;
 
 namespace Vorrel.Game.Tests.Home;
 
@@ -60,6 +61,11 @@ public sealed class SettingsAndOffersTests
         world.Load("HomeScene1");
 
         Assert.Equal(shown, world.IsShown("OpenRateUsPopup"));
+        world.Driver.Frames(1);
+        var row = new[] { "WhatsappInvitationButton", "ShareScreenshotButton", "AboutUsButton", "OpenRateUsPopup" }
+            .Where(world.IsShown).Select(name => world.Driver.Find<UiRect>(name).ScreenRect).ToArray();
+        Assert.Equal(shown ? 4 : 3, row.Length);
+        Assert.Equal(world.Driver.Runtime.Screen.Size.X / 2f, (row[0].X + row[^1].X + row[^1].Width) / 2f, 0.5f);
     }
 
     [Fact]

@@ -80,16 +80,17 @@ public static class HomeScreenKit
         return button;
     }
 
-    /// <summary>A row of round social buttons centred along the bottom edge.</summary>
+    /// <summary>A row of round social buttons along the bottom edge, the shown ones centred as buttons come and go.</summary>
     public static void BottomRow(GameObject canvas, params (string Name, UiIcon Icon, Action OnClick)[] buttons)
     {
-        const float spacing = 104f;
-        float first = -spacing * (buttons.Length - 1) / 2f;
+        var row = new GameObject[buttons.Length];
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, icon, onClick) = buttons[i];
-            IconButton(canvas, name, icon, ButtonStyle.Secondary, UiKit.Bottom, new Vector2(first + (i * spacing), -62f), 84f, onClick);
+            row[i] = IconButton(canvas, name, icon, ButtonStyle.Secondary, UiKit.Bottom, new Vector2(0f, -62f), 84f, onClick).GameObject;
         }
+
+        CentredRow.Arrange(canvas, 104f, row);
     }
 
     /// <summary>Sets the home's sounds.</summary>

@@ -38,17 +38,19 @@ public static class ArcadeGameOverPopup
             new Vector2(24f, 0f), new Vector2(370f, 48f), Palette.Coin, TextAlignment.Left);
 
         run.watchAndDoubleButton = BuildDoubleButton(body, run);
-        UiButtons.Text(body, "RestartButton", "Restart", ButtonStyle.Primary, UiIcon.Replay, UiKit.Bottom,
+        var restart = UiButtons.Text(body, "RestartButton", "Restart", ButtonStyle.Primary, UiIcon.Replay, UiKit.Bottom,
             new Vector2(0f, -50f), ActionSize, run.RestartButton);
-        UiButtons.Text(body, "HomeButton", "Home", ButtonStyle.Secondary, UiIcon.Home, UiKit.Bottom,
-            new Vector2(-210f, -50f), ActionSize, run.HomeButton);
+        var home = UiButtons.Text(body, "HomeButton", "Home", ButtonStyle.Secondary, UiIcon.Home, UiKit.Bottom,
+            new Vector2(0f, -50f), ActionSize, run.HomeButton);
+        // The double-coins button is offered only for enough coins, and goes once taken.
+        CentredRow.Arrange(body, 210f, home.GameObject, restart.GameObject, run.watchAndDoubleButton);
         run.gameOverPopUp = parts.Root;
         return new ArcadeGameOverLabels(score, best, coins, record, extra);
     }
 
     private static GameObject BuildDoubleButton(GameObject body, ArcadeRunController run)
     {
-        var face = UiKit.Group(body, "watchAndDoubleButton", UiKit.Bottom, new Vector2(210f, -50f), ActionSize);
+        var face = UiKit.Group(body, "watchAndDoubleButton", UiKit.Bottom, new Vector2(0f, -50f), ActionSize);
         var image = face.AddComponent<Image>();
         image.Color = UiButtons.Fill(ButtonStyle.Secondary);
         image.Shadow = true;
