@@ -65,6 +65,33 @@ public sealed class DecorationTests
     }
 
     [Fact]
+    public void The_line_run_pieces_and_plank_stay_clear_of_the_buttons_and_cards()
+    {
+        using var world = new HomeWorld();
+        world.Load("HomeScene2");
+        var camera = world.Driver.Scene.MainCamera!;
+        var interfaceRects = new[]
+        {
+            "PlayLineRunGameButton", "VorrelGameImage", "Stats", "LeftButton", "RightButton", "TakeScreenShotAndShare",
+            "OnAndroidTextSharingClick", "ShareScreenshotToWhatsApp", "YoutubeButton",
+        }.Select(name => world.Driver.Find<UiRect>(name).ScreenRect).ToArray();
+        var plank = world.Driver.Find("Plank").Transform;
+        float plankHalf = plank.GameObject.Require<BoxCollider>().Size.X / 2f;
+
+        for (int frame = 0; frame < 400; frame++)
+        {
+            world.Driver.Frames(1);
+            foreach (var piece in new[] { world.Driver.FindWithTag("Ball"), world.Driver.FindWithTag("Finish") }
+                .Select(piece => piece.Transform.Position).Append(plank.TransformPoint(new(-plankHalf, 0f))).Append(plank.TransformPoint(new(plankHalf, 0f))))
+            {
+                var at = camera.WorldToScreen(piece);
+                Assert.DoesNotContain(interfaceRects, rect => at.X > rect.X - 40f && at.X < rect.X + rect.Width + 40f
+                    && at.Y > rect.Y - 40f && at.Y < rect.Y + rect.Height + 40f);
+            }
+        }
+    }
+
+    [Fact]
     public void The_catapult_home_opens_with_fireworks()
     {
         using var world = new HomeWorld();

@@ -7,12 +7,13 @@ namespace Vorrel.Game.Content.Screens;
 
 /// <summary>
 /// Line Run's home decoration: a ball and a crate roll down a sloping plank and drop into the home's
-/// catching area below the screen, which sends a fresh copy from the top each time.
+/// catching area below the screen, which sends a fresh copy from the top each time. It all plays out in the
+/// strip between the score card and the right arrow, where no button or card covers it.
 /// </summary>
 public static class HomeScene2Decoration
 {
-    public static readonly Vector2 BallStart = new(-19f, 6f);
-    public static readonly Vector2 BoxStart = new(-15f, 8f);
+    public static readonly Vector2 BallStart = new(10f, 6f);
+    public static readonly Vector2 BoxStart = new(13f, 8f);
 
     public static void Build(Scene scene, HomeLineRunController home)
     {
@@ -22,11 +23,11 @@ public static class HomeScene2Decoration
         home.boxPosition = BoxStart;
 
         var plank = scene.CreateObject("Plank");
-        plank.Transform.Position = new Vector2(-6f, -8f);
+        plank.Transform.Position = new Vector2(12.5f, -5f);
         plank.Transform.Rotation = -8f;
         plank.AddComponent<Rigidbody>().Kind = BodyKind.Static;
-        plank.AddComponent<BoxCollider>().Size = new Vector2(30f, 1f);
-        plank.AddComponent<SpriteRenderer>().Sprite = HomeArt.Plank(30f, Palette.WoodDark);
+        plank.AddComponent<BoxCollider>().Size = new Vector2(10f, 1f);
+        plank.AddComponent<SpriteRenderer>().Sprite = HomeArt.Plank(10f, Palette.WoodDark);
 
         scene.Spawn(home.ball, BallStart);
         scene.Spawn(home.box, BoxStart);
