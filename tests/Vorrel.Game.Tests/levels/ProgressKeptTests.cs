@@ -92,8 +92,13 @@ public sealed class ProgressKeptTests
     {
         using var game = Game(writeCatalogue: false);
         File.WriteAllBytes(LevelsManager.FILE_PATH, Damaged);
+        game.Prefs.SetInt(PreferenceKeys.LevelPrefab, 3);
         game.Driver.Load("MainScene");
         game.Driver.Frames(5);
+
+        // Behind the popup: the level asked for, and no ball count below zero.
+        Assert.Equal("3", game.Driver.LabelText("levelNumberText"));
+        Assert.Equal("0", game.Driver.LabelText("mainBallText"));
 
         game.Driver.Click("LevelsDamagedButton");
         game.Driver.Frames(1);

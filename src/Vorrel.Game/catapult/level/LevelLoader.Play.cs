@@ -42,8 +42,13 @@ public sealed partial class LevelLoader
 
     protected override void OnFirstFrame()
     {
-        noOfBalls--;
-        ShowReserve();
+        // An unreadable record leaves no balls to count: the badge keeps its empty face behind the popup.
+        if (level is not null)
+        {
+            noOfBalls--;
+            ShowReserve();
+        }
+
         SetCatapultAndBall();
 
         var ads = ADManager.instance;

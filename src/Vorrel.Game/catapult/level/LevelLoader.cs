@@ -115,6 +115,7 @@ public sealed partial class LevelLoader : Behaviour
         levelsManager = new LevelsManager();
         selectedBall = prefabsManager.GetBall();
         levelNumber = prefabsManager.GetLevel();
+        levelNumberText.Text = Text(levelNumber);
         level = LoadRecord();
         totalCoinsValue.Text = Text(Prefs.GetInt(PreferenceKeys.Coins, 0));
         StartRoutine(LoadCurrentLevel());
@@ -154,7 +155,6 @@ public sealed partial class LevelLoader : Behaviour
             return false;
         }
 
-        levelNumberText.Text = Text(levelNumber);
         oldScore = level.score;
         oldScoreValue.Text = oldScore > 0 ? "Score: " + Text(oldScore) : string.Empty;
         ShowScore();
