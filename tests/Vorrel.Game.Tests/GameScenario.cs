@@ -25,7 +25,7 @@ public sealed class GameScenario : IDisposable
         Prefs = new MemoryPreferenceStore();
         Runtime.Services.Set<IPreferenceStore>(Prefs);
         Runtime.Services.Set<IConnectivityProbe>(new ScenarioProbe(this));
-        Runtime.Services.Set<IToast>(new RecordingToast(Notices));
+        Runtime.Services.Set<IToast>(new RecordingToast(Notices, WithdrawnNotices));
         Ads = new HouseAdNetwork(Runtime, new HouseAdSettings { LoadSeconds = 0.1f });
         Runtime.Services.Set<IMobileAds>(Ads);
         Runtime.Services.Set<IRewardedVideoAds>(Ads);
@@ -49,14 +49,19 @@ public sealed class GameScenario : IDisposable
     /// <summary>Every toast shown, in order.</summary>
     public List<string> Notices { get; } = [];
 
+    /// <summary>Notices a screen took back from the toast.</summary>
+    public List<string> WithdrawnNotices { get; } = [];
+
     /// <summary>What the connectivity probe answers; true by default.</summary>
     public bool Online { get; set; } = true;
 
     public void Dispose() => levelsFile.Dispose();
 
-    private sealed class RecordingToast(List<string> shown) : IToast
+    private sealed class RecordingToast(List<string> shown, List<string> withdrawn) : IToast
     {
         public void Show(string message) => shown.Add(message);
+
+        public void Withdraw(string message) => withdrawn.Add(message);
     }
 
     private sealed class ScenarioProbe(GameScenario scenario) : IConnectivityProbe

@@ -4,4 +4,7 @@ namespace Vorrel.Game.Platform;
 public interface IToast
 {
     void Show(string message);
+
+    /// <summary>Takes <paramref name="message"/> away if it is the one showing, for a screen that says it itself.</summary>
+    void Withdraw(string message);
 }

@@ -26,4 +26,14 @@ public static class PlayerNotices
         owner.Runtime.Log.Error(message);
         owner.Services.Find<IToast>()?.Show(message);
     }
+
+    /// <summary>
+    /// The damaged-levels popup says what the toast of an earlier screen may still be saying; the toast
+    /// goes, so it neither repeats the popup nor covers its buttons.
+    /// </summary>
+    public static void ShowLevelsDamaged(Behaviour owner, GameObject? popup)
+    {
+        owner.Services.Find<IToast>()?.Withdraw(LevelsUnreadable);
+        popup?.SetActive(true);
+    }
 }

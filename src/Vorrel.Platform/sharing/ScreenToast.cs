@@ -17,4 +17,12 @@ public sealed class ScreenToast(GameRuntime runtime) : IToast
 
         layer.Show(message);
     }
+
+    public void Withdraw(string message)
+    {
+        if (layer is not null && !layer.GameObject.IsDestroyed)
+        {
+            layer.Withdraw(message);
+        }
+    }
 }

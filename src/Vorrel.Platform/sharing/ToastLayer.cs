@@ -36,6 +36,14 @@ internal sealed class ToastLayer : Behaviour
         strip.SetActive(true);
     }
 
+    public void Withdraw(string message)
+    {
+        if (text.Text == message)
+        {
+            strip.SetActive(false);
+        }
+    }
+
     protected override void OnFrame()
     {
         if (strip.ActiveSelf && Time.UnscaledTime >= hideAt)

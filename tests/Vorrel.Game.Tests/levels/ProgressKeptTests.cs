@@ -63,6 +63,8 @@ public sealed class ProgressKeptTests
         bool popup = screen is "LevelsScene" or "MainScene";
         Assert.Equal(popup, game.Driver.Exists("LevelsDamagedPopup"));
         Assert.Equal(popup ? [] : [PlayerNotices.LevelsUnreadable], game.Notices);
+        // The popup says it itself: a toast still saying it from an earlier screen would repeat it over the popup.
+        Assert.Equal(popup ? [PlayerNotices.LevelsUnreadable] : [], game.WithdrawnNotices);
         Assert.Equal(Damaged, File.ReadAllBytes(LevelsManager.FILE_PATH));
         Assert.Equal(3500f, game.Prefs.GetFloat(PreferenceKeys.VrlScore, 0f));
     }

@@ -28,4 +28,24 @@ public sealed class ScreenToastTests
         driver.Frames(1);
         Assert.Equal("Again", driver.LabelText("ToastText"));
     }
+
+    [Fact]
+    public void Withdrawing_takes_away_only_the_message_that_is_showing()
+    {
+        var runtime = new GameRuntime(1);
+        runtime.Screens.Register("First", _ => { });
+        var driver = new GameDriver(runtime);
+        driver.Load("First");
+        var toast = new ScreenToast(runtime);
+        toast.Withdraw("Nothing shown yet");
+
+        toast.Show("Levels damaged");
+        toast.Withdraw("Picture saved");
+        driver.Frames(1);
+        Assert.True(driver.Exists("ToastStrip"));
+
+        toast.Withdraw("Levels damaged");
+        driver.Frames(1);
+        Assert.False(driver.Exists("ToastStrip"));
+    }
 }

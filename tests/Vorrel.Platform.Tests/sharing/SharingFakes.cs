@@ -27,5 +27,9 @@ internal sealed class SharingFakes : IClipboard, IToast, ILocalClock, IShareShee
 
     public void Show(string message) => Toasts.Add(message);
 
+    public void Withdraw(string message)
+    {
+    }
+
     public void Share(ShareRequest request) => Shares.Add(request);
 }

@@ -134,7 +134,7 @@ public sealed partial class LevelLoader : Behaviour
         catch (LevelsFileException error)
         {
             Runtime.Log.Error(error.Message);
-            levelsDamagedPopup?.SetActive(true);
+            PlayerNotices.ShowLevelsDamaged(this, levelsDamagedPopup);
             return null;
         }
     }

@@ -132,7 +132,7 @@ public sealed class LevelsUIManager : Behaviour
         {
             // The file is left as it is until the player chooses to start the levels over.
             Runtime.Log.Error(error.Message);
-            levelsDamagedPopup?.SetActive(true);
+            PlayerNotices.ShowLevelsDamaged(this, levelsDamagedPopup);
         }
 
         StartRoutine(SetUIWhenLoaded());
