@@ -80,7 +80,9 @@ internal static class Program
         {
             generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, reorder, spread, spreadLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel,
         };
-        return root.Parse(args).Invoke();
+        return args is [Workers.WorkerVerb, .. var command]
+            ? Workers.Serve(command, levelArgs => root.Parse(levelArgs).Invoke())
+            : root.Parse(args).Invoke();
     }
 
     private static int Verify(IEnumerable<int> levels, int jobs, bool noFigures, string? figuresFile)
