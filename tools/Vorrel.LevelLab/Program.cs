@@ -63,6 +63,12 @@ internal static class Program
         spreadLevel.Hidden = true;
         spreadLevel.SetAction(p => SpreadCommand.SpreadLevel(p.GetValue(level)));
 
+        var unstrand = new Command("unstrand", "Lay destroyers or narrow supports where a random player's knocked crates strand (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs };
+        unstrand.SetAction(p => Report("failing", Workers.Run("unstrand-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
+        var unstrandLevel = new Command("unstrand-level", "Unstrand one level in this process.") { level };
+        unstrandLevel.Hidden = true;
+        unstrandLevel.SetAction(p => UnstrandCommand.UnstrandLevel(p.GetValue(level)));
+
         var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
         mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
         var mendLevel = new Command("mend-level", "Mend one level in this process.") { level };
@@ -82,9 +88,11 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, reorder, spread, spreadLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
+            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
         };
-        return root.Parse(args).Invoke();
+        return args is [Workers.WorkerVerb, .. var command]
+            ? Workers.Serve(command, levelArgs => root.Parse(levelArgs).Invoke())
+            : root.Parse(args).Invoke();
     }
 
     private static int Verify(IEnumerable<int> levels, int jobs, bool noFigures, string? figuresFile)
