@@ -184,7 +184,7 @@ public static class GeometryLint
         return items;
     }
 
-    /// <summary>The piece's rectangle, its size defaulting to its kind's, relative to <paramref name="origin"/>.</summary>
+    /// <summary>The piece's rectangle, its centre moved by <paramref name="origin"/> (a carrier's centre).</summary>
     public static OrientedRect ShapeOf(LevelPiece piece, Vector2 origin)
     {
         var size = piece.Kind switch
