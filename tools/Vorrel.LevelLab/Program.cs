@@ -76,6 +76,12 @@ internal static class Program
         unstrandLevel.Hidden = true;
         unstrandLevel.SetAction(p => UnstrandCommand.UnstrandLevel(p.GetValue(level)));
 
+        var moveHazards = new Command("move-hazards", "Move water, spinners, rotating bars and movers few random shots come near onto the shots' lines (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs };
+        moveHazards.SetAction(p => Report("failing", Workers.Run("move-hazards-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
+        var moveHazardsLevel = new Command("move-hazards-level", "Move one level's hazards in this process.") { level };
+        moveHazardsLevel.Hidden = true;
+        moveHazardsLevel.SetAction(p => MoveHazardsCommand.MoveLevel(p.GetValue(level)));
+
         var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
         mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
         var mendLevel = new Command("mend-level", "Mend one level in this process.") { level };
@@ -95,7 +101,7 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, widenWindows, widenLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
+            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, widenWindows, widenLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, moveHazards, moveHazardsLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
         };
         return args is [Workers.WorkerVerb, .. var command]
             ? Workers.Serve(command, levelArgs => root.Parse(levelArgs).Invoke())

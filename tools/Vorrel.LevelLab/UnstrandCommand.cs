@@ -45,7 +45,7 @@ public static class UnstrandCommand
             foreach (var (candidate, change) in tops.Concat(Linings(current, figures)))
             {
                 {
-                    if (!Holds(level, candidate, line))
+                    if (!Verifier.Holds(level, candidate, line))
                     {
                         continue;
                     }
@@ -88,17 +88,6 @@ public static class UnstrandCommand
         var a = RandomPlayer.Measure(level, design, sample: 1);
         var b = RandomPlayer.Measure(level, design, sample: 2);
         return a with { Stranded = (a.Stranded + b.Stranded) / 2f, Strands = [.. a.Strands, .. b.Strands] };
-    }
-
-    private static bool Holds(int level, LevelDesign design, IReadOnlyList<ReplayEvent> line)
-    {
-        if (GeometryLint.Check(design).Count > 0 || Verifier.Idle(level, design) is not null)
-        {
-            return false;
-        }
-
-        var outcome = LevelPlay.Play(level, design, line, LevelPlay.FinishFrames, untilStored: true);
-        return outcome.Passed && outcome.Stars == 3;
     }
 
     private static bool IsShapeable(LevelDesign design, int index) =>
