@@ -53,6 +53,13 @@ internal static class Program
         centreLevel.Hidden = true;
         centreLevel.SetAction(p => SolveCommand.CentreLevel(p.GetValue(level), p.GetValue(widen)));
 
+        var widenWindows = new Command("widen", "Change the layouts whose stored lines miss their window goals so the window grows: structures closer or lower, narrower or twin pillars; re-solves, centres, keeps a change only when it helps.") { from, to, jobs, beam, budget };
+        widenWindows.SetAction(p => Report("failing", Workers.Run("widen-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            ["--beam", Text(p.GetValue(beam)), "--budget", Text(p.GetValue(budget))])));
+        var widenLevel = new Command("widen-level", "Widen one level's window in this process.") { level, beam, budget };
+        widenLevel.Hidden = true;
+        widenLevel.SetAction(p => WidenCommand.WidenLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(budget)));
+
         var figuresIn = new Argument<string>("figures") { Description = "A figures file written by verify --figures." };
         var reorder = new Command("reorder", "Order each difficulty's movable levels by their measured difficulty (moves level files and solutions).") { figuresIn };
         reorder.SetAction(p => ReorderCommand.Run(p.GetValue(figuresIn)!));
@@ -96,7 +103,7 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, moveHazards, moveHazardsLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
+            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, widenWindows, widenLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, moveHazards, moveHazardsLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
         };
         return args is [Workers.WorkerVerb, .. var command]
             ? Workers.Serve(command, levelArgs => root.Parse(levelArgs).Invoke())
