@@ -6,8 +6,8 @@ namespace Vorrel.Bench.Screens;
 /// <summary>
 /// Bytes allocated per frame on every screen in steady play, the physics engine's own steps counted apart
 /// from ours. A frame is what the window host runs headless: the game's frame, then the interface's draw
-/// list and the world's draw order. With <c>--types</c> each play runs longer and the runtime's allocation
-/// samples name the types allocated.
+/// list and the world's draw order. With <c>--types</c> plays that allocate are played again until the
+/// runtime's allocation samples name the types allocated.
 /// </summary>
 internal static class ScreenAllocationReport
 {
@@ -17,8 +17,8 @@ internal static class ScreenAllocationReport
     {
         bool types = args.Contains("--types");
         string? only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
-        Console.WriteLine("| Screen | Frames | Ours, B per frame (mean) | Ours, most in one frame | Frames where ours allocated | Engine, B per frame (mean) |");
-        Console.WriteLine("|---|---|---|---|---|---|");
+        Console.WriteLine("| Screen | Frames | Ours, B per frame (mean) | Ours, most in one frame | Frames where ours allocated | Frames that built objects: count, ours B (mean) | Engine, B per frame (mean) |");
+        Console.WriteLine("|---|---|---|---|---|---|---|");
         foreach (var play in ScreenPlays.All())
         {
             if (only is not null && !play.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
@@ -26,18 +26,17 @@ internal static class ScreenAllocationReport
                 continue;
             }
 
-            using var screen = play.Open();
-            using var sampler = types ? new AllocationSampler() : null;
-            var figures = Measure(screen, play.Frames);
-            var f = CultureInfo.InvariantCulture;
-            Console.WriteLine(string.Create(f,
-                $"| {play.Name} | {play.Frames} | {figures.Ours / (double)play.Frames:0.#} | {figures.MostInOneFrame} | {figures.FramesAllocating} | {figures.Engine / (double)play.Frames:0.#} |"));
-            if (sampler is not null)
+            var figures = Measure(play, sampler: null);
+            Console.WriteLine(figures.Row(play));
+            if (types && figures.Ours + figures.Building > 0)
             {
-                // Samples come every 100 KB or so: play on until there are enough of them.
-                for (int round = 0; round < 50 && figures.Ours > 0; round++)
+                // Samples come every 100 KB or so: play again until there are enough of them.
+                using var sampler = new AllocationSampler();
+                long sampled = 0;
+                for (int round = 0; round < 100 && sampled < 5_000_000; round++)
                 {
-                    Measure(screen, play.Frames);
+                    figures = Measure(play, sampler);
+                    sampled += figures.Ours + figures.Building + figures.Engine;
                 }
 
                 Console.WriteLine(sampler.Summary());
@@ -45,36 +44,30 @@ internal static class ScreenAllocationReport
         }
     }
 
-    private static (long Ours, long Engine, long MostInOneFrame, string FramesAllocating) Measure(SteadyScreen screen, int frames)
+    private static PlayFigures Measure(ScreenPlay play, AllocationSampler? sampler)
     {
-        const int FramesNamed = 6;
+        using var screen = play.Open();
         var runtime = screen.Driver.Runtime;
-        long ours = 0, engine = 0, most = 0;
-        var allocating = new List<int>();
-        for (int frame = 0; frame < frames; frame++)
+        var figures = new PlayFigures();
+        sampler?.Begin();
+        for (int frame = 0; frame < play.Frames; frame++)
         {
-            var physics = runtime.Scene.Physics;
-            long engineBefore = physics.EngineAllocatedBytes;
+            var scene = runtime.Scene;
+            long engineBefore = scene.Physics.EngineAllocatedBytes;
+            int objectsBefore = scene.ObjectsCreated;
             long before = GC.GetAllocatedBytesForCurrentThread();
             screen.RunFrame(frame);
             long total = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (runtime.Scene.Physics != physics)
+            if (runtime.Scene != scene)
             {
-                throw new InvalidOperationException($"'{physics}' left its screen while measured.");
+                throw new InvalidOperationException($"'{scene.Name}' left while measured.");
             }
 
-            long engineShare = physics.EngineAllocatedBytes - engineBefore;
-            long oursShare = total - engineShare;
-            engine += engineShare;
-            ours += oursShare;
-            most = Math.Max(most, oursShare);
-            if (oursShare > 0)
-            {
-                allocating.Add(frame);
-            }
+            long engine = scene.Physics.EngineAllocatedBytes - engineBefore;
+            figures.Add(frame, total - engine, engine, built: scene.ObjectsCreated != objectsBefore);
         }
 
-        string named = string.Join(", ", allocating.Take(FramesNamed)) + (allocating.Count > FramesNamed ? ", …" : "");
-        return (ours, engine, most, allocating.Count == 0 ? "0" : $"{allocating.Count} (at {named})");
+        sampler?.End();
+        return figures;
     }
 }
