@@ -52,7 +52,7 @@ internal static class ScreenPlays
     private static SteadyScreen Menu(string screen, string? click = null)
     {
         var game = new MenuGame();
-        var driver = game.Driver;
+        var driver = QuietAudio.Under(game.Driver);
         driver.Load(screen);
         SteadyScreen.Settle(driver, SettleFrames);
         if (click is not null)
@@ -110,19 +110,20 @@ internal static class ScreenPlays
     {
         var tape = new InputTape(2 * PlayFrames);
         var game = new FlappyGame();
+        QuietAudio.Under(game.Driver);
         while (tape.Count < 2 * PlayFrames)
         {
             game.Run.Play(game.Run.Frame + 1);
             tape.Record(game.Driver.Host.Input);
         }
 
-        return (() => new FlappyGame().Driver, tape);
+        return (() => QuietAudio.Under(new FlappyGame().Driver), tape);
     }
 
     /// <summary>The ball left to fall: no tap at all.</summary>
     private static GameDriver FlappyCrash()
     {
-        var driver = new FlappyGame().Driver;
+        var driver = QuietAudio.Under(new FlappyGame().Driver);
         driver.Until(() => driver.Find<BirdController>("Ball").IsDead, what: "the ball's crash");
         return driver;
     }
@@ -131,13 +132,14 @@ internal static class ScreenPlays
     {
         var tape = new InputTape(2 * PlayFrames);
         var run = new TowerRun(seed: 1, level: 1);
+        QuietAudio.Under(run.Game.Driver);
         while (tape.Count < 2 * PlayFrames)
         {
             run.Frame();
             tape.Record(run.Game.Driver.Host.Input);
         }
 
-        return (() => new TowerRun(seed: 1, level: 1).Game.Driver, tape);
+        return (() => QuietAudio.Under(new TowerRun(seed: 1, level: 1).Game.Driver), tape);
     }
 
     private static (Func<GameDriver>, InputTape) LineRun()
@@ -145,6 +147,7 @@ internal static class ScreenPlays
         var tape = new InputTape(2 * PlayFrames);
         var bot = LineRunBot.Create();
         bot.Start(1);
+        QuietAudio.Under(bot.Game.Driver);
         while (tape.Count < 2 * PlayFrames)
         {
             bot.Step();
@@ -154,7 +157,7 @@ internal static class ScreenPlays
         return (() =>
         {
             bot.Start(1);
-            return bot.Game.Driver;
+            return QuietAudio.Under(bot.Game.Driver);
         }, tape);
     }
 
@@ -163,7 +166,7 @@ internal static class ScreenPlays
     {
         var bot = LineRunBot.Create();
         bot.Start(1);
-        var driver = bot.Game.Driver;
+        var driver = QuietAudio.Under(bot.Game.Driver);
         driver.Until(() => bot.Game.IsDead, maxFrames: 60 * 60, what: "the ball's crash");
         return driver;
     }
