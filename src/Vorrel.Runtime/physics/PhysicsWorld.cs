@@ -193,6 +193,7 @@ public sealed partial class PhysicsWorld
         ReportContacts();
     }
 
+    /// <summary>Only colliders whose transform or an ancestor's changed since the last look are compared.</summary>
     private void FollowMovedStatics()
     {
         foreach (var collider in staticColliders)
@@ -202,6 +203,14 @@ public sealed partial class PhysicsWorld
             {
                 continue;
             }
+
+            long latest = collider.Transform.LatestPoseStamp;
+            if (latest <= collider.FollowedPoseStamp)
+            {
+                continue;
+            }
+
+            collider.FollowedPoseStamp = latest;
 
             var position = collider.Transform.Position.ToPhysics();
             float rotation = PhysicsConvert.ToRadians(collider.Transform.Rotation);
