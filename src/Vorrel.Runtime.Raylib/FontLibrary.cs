@@ -155,7 +155,7 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
     {
         var key = AtlasKey(fileHash, size);
         var cached = files.Read(Kind, key);
-        var font = (cached is null ? null : FromCache(cached)) ?? Rasterize(file, size, key);
+        var font = (cached is { } payload ? FromCache(payload) : null) ?? Rasterize(file, size, key);
         var slot = pages.Place(font.Atlas.Width, font.Atlas.Height, font.Pixels);
         pages.Upload();
         for (int i = 0; i < Codepoints.Length; i++)
@@ -233,12 +233,17 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
     /// The atlas of <see cref="AtlasPayload"/>, in memory raylib frees as its own; null when the payload does not
     /// fit the characters loaded. Glyphs keep no pictures of their own: drawing needs only the atlas.
     /// </summary>
-    private static LoadedAtlas? FromCache(byte[] payload)
+    private static LoadedAtlas? FromCache(ReadOnlyMemory<byte> payload)
     {
         const int GlyphBytes = 8 * sizeof(int);
-        int width = BitConverter.ToInt32(payload, 0);
-        int height = BitConverter.ToInt32(payload, 4);
         int pixelsAt = 8 + (Codepoints.Length * GlyphBytes);
+        if (payload.Length < pixelsAt)
+        {
+            return null;
+        }
+
+        int width = BitConverter.ToInt32(payload.Span);
+        int height = BitConverter.ToInt32(payload.Span[4..]);
         if (width <= 0 || height <= 0 || (long)width * height * sizeof(uint) != payload.Length - pixelsAt)
         {
             return null;
@@ -246,20 +251,16 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
 
         var glyphs = (GlyphInfo*)MemAlloc((uint)(Codepoints.Length * sizeof(GlyphInfo)));
         var recs = (Rectangle*)MemAlloc((uint)(Codepoints.Length * sizeof(Rectangle)));
-        var reader = new BinaryReader(new MemoryStream(payload, 8, pixelsAt - 8));
+        var glyphData = payload[8..pixelsAt].Span;
         for (int i = 0; i < Codepoints.Length; i++)
         {
-            glyphs[i] = new GlyphInfo
-            {
-                Value = reader.ReadInt32(),
-                OffsetX = reader.ReadInt32(),
-                OffsetY = reader.ReadInt32(),
-                AdvanceX = reader.ReadInt32(),
-            };
-            recs[i] = new Rectangle(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            var values = MemoryMarshal.Cast<byte, int>(glyphData.Slice(i * GlyphBytes, GlyphBytes));
+            glyphs[i] = new GlyphInfo { Value = values[0], OffsetX = values[1], OffsetY = values[2], AdvanceX = values[3] };
+            var place = MemoryMarshal.Cast<int, float>(values[4..]);
+            recs[i] = new Rectangle(place[0], place[1], place[2], place[3]);
         }
 
-        var pixels = MemoryMarshal.Cast<byte, uint>(payload.AsSpan(pixelsAt)).ToArray();
+        var pixels = MemoryMarshal.Cast<byte, uint>(payload.Span[pixelsAt..]).ToArray();
         return new LoadedAtlas(glyphs, recs, (width, height), pixels);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
@@ -41,6 +43,8 @@ internal static class Mipmaps
 
     private static int Levels(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
 
+    // Millions of texels on the first frame: compiled optimised at once rather than started unoptimised.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Halve(ReadOnlySpan<uint> source, int width, int height, Span<uint> target, int targetWidth, int targetHeight)
     {
         for (int y = 0; y < targetHeight; y++)

@@ -32,7 +32,7 @@ internal sealed unsafe class TextureCache(SpriteRasterizer rasterizer, CacheFile
         var key = SpriteKey.Of(sprite, faces);
         if (files.Read(Kind, key) is { } cached && cached.Length == sprite.Width * sprite.Height * sizeof(uint))
         {
-            entries.Add(sprite, atlas.Place(sprite.Width, sprite.Height, MemoryMarshal.Cast<byte, uint>(cached)));
+            entries.Add(sprite, atlas.Place(sprite.Width, sprite.Height, MemoryMarshal.Cast<byte, uint>(cached.Span)));
             return;
         }
 
