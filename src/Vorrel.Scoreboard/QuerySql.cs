@@ -65,10 +65,15 @@ internal sealed class QuerySql
 
         string where = conditions.Count == 0 ? "" : " WHERE " + string.Join(" AND ", conditions);
         string order = byKey ? "sort_key" : column + ", sort_key";
-        string sql = query.LimitToLast is { } last
-            ? $"SELECT * FROM (SELECT {StoreColumns.List} FROM users{where} ORDER BY {Descending(order)} LIMIT {last}) AS last_rows ORDER BY {order}"
-            : $"SELECT {StoreColumns.List} FROM users{where} ORDER BY {order}"
-              + (query.LimitToFirst is { } first ? " LIMIT " + first.ToString(CultureInfo.InvariantCulture) : "");
+        // The limit is a parameter, so every board's query is one statement a store can keep prepared.
+        if ((query.LimitToLast ?? query.LimitToFirst) is { } limit)
+        {
+            parameters["@limit"] = limit;
+        }
+
+        string sql = query.LimitToLast is not null
+            ? $"SELECT * FROM (SELECT {StoreColumns.List} FROM users{where} ORDER BY {Descending(order)} LIMIT @limit) AS last_rows ORDER BY {order}"
+            : $"SELECT {StoreColumns.List} FROM users{where} ORDER BY {order}" + (query.LimitToFirst is null ? "" : " LIMIT @limit");
         return new QuerySql(sql, parameters);
     }
 
