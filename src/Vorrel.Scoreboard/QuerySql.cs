@@ -12,20 +12,22 @@ internal sealed class QuerySql
 {
     private const int NumberRank = 3;
 
+    private string? key;
+
     private QuerySql(string sql, Dictionary<string, object> parameters)
     {
         Sql = sql;
         Parameters = parameters;
-        Key = sql + string.Concat(parameters.OrderBy(parameter => parameter.Key, StringComparer.Ordinal)
-            .Select(parameter => "|" + parameter.Key + "=" + (parameter.Value is byte[] bytes
-                ? Convert.ToHexString(bytes)
-                : Convert.ToString(parameter.Value, CultureInfo.InvariantCulture))));
     }
 
     public string Sql { get; }
 
     /// <summary>Equal for queries that return the same rows, whatever order their parameters came in.</summary>
-    public string Key { get; }
+    /// <remarks>Made when first asked: only streams, which share views by it, need it.</remarks>
+    public string Key => key ??= Sql + string.Concat(Parameters.OrderBy(parameter => parameter.Key, StringComparer.Ordinal)
+        .Select(parameter => "|" + parameter.Key + "=" + (parameter.Value is byte[] bytes
+            ? Convert.ToHexString(bytes)
+            : Convert.ToString(parameter.Value, CultureInfo.InvariantCulture))));
 
     public IReadOnlyDictionary<string, object> Parameters { get; }
 
