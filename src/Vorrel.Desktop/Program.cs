@@ -150,7 +150,7 @@ internal static class Program
                 return HeadlessRun.Run(runtime, options, Console.Out);
             }
 
-            return WindowRun.Run(runtime, options, Console.Error, Compose);
+            return WindowRun.Run(runtime, options, folders.Cache, Console.Error, Compose);
         }
         catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -9,9 +10,14 @@ namespace Vorrel.Runtime.Raylib;
 /// in several sizes and weights draws without switching textures. Falls back to raylib's built-in font
 /// with a notice.
 /// </summary>
-internal sealed unsafe class FontLibrary : IDisposable
+internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
 {
     private const int GlyphPadding = 4;
+    private const string Kind = "font";
+
+    /// <summary>Raise it whenever the atlas a size is loaded into changes, so atlases cached by an older game are made again.</summary>
+    private const int AtlasVersion = 1;
+
     private static readonly int[] Codepoints = FontCodepoints.Build();
 
     private readonly Dictionary<int, Font> regular = [];
@@ -23,7 +29,13 @@ internal sealed unsafe class FontLibrary : IDisposable
     private byte[]? regularFile;
     private byte[]? boldFile;
     private byte[]? displayFile;
+    private ulong regularHash;
+    private ulong boldHash;
+    private ulong displayHash;
     private Task<bool>? reading;
+
+    /// <summary>Identifies the regular and bold faces sprites' text is drawn in, for the keys of cached pictures.</summary>
+    public ulong FacesStamp => regularHash ^ (boldHash * 31);
 
     /// <summary>System fonts for the characters DejaVu Sans is not loaded with.</summary>
     public FallbackFonts Fallback { get; } = new();
@@ -56,6 +68,9 @@ internal sealed unsafe class FontLibrary : IDisposable
         regularFile = File.ReadAllBytes(regularPath);
         boldFile = File.ReadAllBytes(boldPath);
         displayFile = FontFiles.FindDisplay() is { } displayPath ? File.ReadAllBytes(displayPath) : null;
+        regularHash = ContentHash.Of(regularFile);
+        boldHash = ContentHash.Of(boldFile);
+        displayHash = displayFile is null ? 0 : ContentHash.Of(displayFile);
         return true;
     }
 
@@ -83,7 +98,8 @@ internal sealed unsafe class FontLibrary : IDisposable
         }
 
         var file = title ? displayFile : isBold ? boldFile : regularFile;
-        font = file is null ? GetFontDefault() : Load(file, pixelSize);
+        ulong fileHash = title ? displayHash : isBold ? boldHash : regularHash;
+        font = file is null ? GetFontDefault() : Load(file, fileHash, pixelSize);
         fonts[pixelSize] = font;
         return font;
     }
@@ -131,7 +147,35 @@ internal sealed unsafe class FontLibrary : IDisposable
         return nearest;
     }
 
-    private Font Load(byte[] file, int size)
+    /// <summary>
+    /// The face at <paramref name="size"/> on the shared pages: its atlas read from the cache folder when an
+    /// earlier run made it from the same file, else rasterised glyph by glyph (the slow part) and kept there.
+    /// </summary>
+    private Font Load(byte[] file, ulong fileHash, int size)
+    {
+        var key = AtlasKey(fileHash, size);
+        var cached = files.Read(Kind, key);
+        var font = (cached is null ? null : FromCache(cached, size)) ?? Rasterize(file, size, key);
+        var entry = pages.Place(font.Atlas.Width, font.Atlas.Height, font.Pixels);
+        pages.BuildMipmaps();
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            font.Recs[i].X += entry.Source.X;
+            font.Recs[i].Y += entry.Source.Y;
+        }
+
+        return new Font
+        {
+            BaseSize = size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = entry.Texture,
+            Recs = font.Recs,
+            Glyphs = font.Glyphs,
+        };
+    }
+
+    private LoadedAtlas Rasterize(byte[] file, int size, byte[] key)
     {
         GlyphInfo* glyphs;
         fixed (byte* data = file)
@@ -143,24 +187,78 @@ internal sealed unsafe class FontLibrary : IDisposable
         Rectangle* recs = null;
         var atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
         ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        var entry = pages.Place(atlas);
-        pages.BuildMipmaps();
+        var pixels = new ReadOnlySpan<uint>(atlas.Data, atlas.Width * atlas.Height).ToArray();
         UnloadImage(atlas);
+        files.Write(Kind, key, AtlasPayload(glyphs, recs, atlas.Width, atlas.Height, pixels));
+        return new LoadedAtlas(glyphs, recs, (atlas.Width, atlas.Height), pixels);
+    }
+
+    /// <summary>Glyph metrics, their places on the atlas and its pixels, as <see cref="FromCache"/> reads them.</summary>
+    private static byte[] AtlasPayload(GlyphInfo* glyphs, Rectangle* recs, int width, int height, uint[] pixels)
+    {
+        using var bytes = new MemoryStream();
+        using var writer = new BinaryWriter(bytes);
+        writer.Write(width);
+        writer.Write(height);
         for (int i = 0; i < Codepoints.Length; i++)
         {
-            recs[i].X += entry.Source.X;
-            recs[i].Y += entry.Source.Y;
+            writer.Write(glyphs[i].Value);
+            writer.Write(glyphs[i].OffsetX);
+            writer.Write(glyphs[i].OffsetY);
+            writer.Write(glyphs[i].AdvanceX);
+            writer.Write(recs[i].X);
+            writer.Write(recs[i].Y);
+            writer.Write(recs[i].Width);
+            writer.Write(recs[i].Height);
         }
 
-        return new Font
+        writer.Write(MemoryMarshal.AsBytes(pixels.AsSpan()));
+        writer.Flush();
+        return bytes.ToArray();
+    }
+
+    /// <summary>
+    /// The atlas of <see cref="AtlasPayload"/>, in memory raylib frees as its own; null when the payload does not
+    /// fit the characters loaded. Glyphs keep no pictures of their own: drawing needs only the atlas.
+    /// </summary>
+    private static LoadedAtlas? FromCache(byte[] payload, int size)
+    {
+        const int GlyphBytes = 8 * sizeof(int);
+        int width = BitConverter.ToInt32(payload, 0);
+        int height = BitConverter.ToInt32(payload, 4);
+        int pixelsAt = 8 + (Codepoints.Length * GlyphBytes);
+        if (width <= 0 || height <= 0 || (long)width * height * sizeof(uint) != payload.Length - pixelsAt)
         {
-            BaseSize = size,
-            GlyphCount = Codepoints.Length,
-            GlyphPadding = GlyphPadding,
-            Texture = entry.Texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
+            return null;
+        }
+
+        var glyphs = (GlyphInfo*)MemAlloc((uint)(Codepoints.Length * sizeof(GlyphInfo)));
+        var recs = (Rectangle*)MemAlloc((uint)(Codepoints.Length * sizeof(Rectangle)));
+        var reader = new BinaryReader(new MemoryStream(payload, 8, pixelsAt - 8));
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            glyphs[i] = new GlyphInfo
+            {
+                Value = reader.ReadInt32(),
+                OffsetX = reader.ReadInt32(),
+                OffsetY = reader.ReadInt32(),
+                AdvanceX = reader.ReadInt32(),
+            };
+            recs[i] = new Rectangle(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(payload.AsSpan(pixelsAt)).ToArray();
+        return new LoadedAtlas(glyphs, recs, (width, height), pixels);
+    }
+
+    private static byte[] AtlasKey(ulong fileHash, int size)
+    {
+        var key = new byte[(5 * sizeof(int)) + sizeof(ulong) + (Codepoints.Length * sizeof(int))];
+        var ints = MemoryMarshal.Cast<byte, int>(key.AsSpan(0, 5 * sizeof(int)));
+        (ints[0], ints[1], ints[2], ints[3], ints[4]) = (AtlasVersion, size, GlyphPadding, (int)FontType.Default, Codepoints.Length);
+        BitConverter.TryWriteBytes(key.AsSpan(5 * sizeof(int)), fileHash);
+        MemoryMarshal.AsBytes(Codepoints.AsSpan()).CopyTo(key.AsSpan((5 * sizeof(int)) + sizeof(ulong)));
+        return key;
     }
 
     private static void Unload(Dictionary<int, Font> fonts)

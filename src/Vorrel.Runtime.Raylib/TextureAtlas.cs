@@ -25,14 +25,14 @@ internal sealed unsafe class TextureAtlas : IDisposable
     /// <summary>How many page textures exist.</summary>
     public int PageCount => pages.Count;
 
-    /// <summary>Copies an RGBA picture onto a page; a picture too big for a page gets a page of its own.</summary>
-    public AtlasEntry Place(Raylib_cs.Image image)
+    /// <summary>Copies an RGBA picture (rows from the top) onto a page; a picture too big for a page gets a page of its own.</summary>
+    public AtlasEntry Place(int imageWidth, int imageHeight, ReadOnlySpan<uint> pixels)
     {
-        int width = image.Width + (2 * Padding);
-        int height = image.Height + (2 * Padding);
+        int width = imageWidth + (2 * Padding);
+        int height = imageHeight + (2 * Padding);
         if (width > PageSize || height > PageSize)
         {
-            return Copy(NewPage(width, height), image, 0, 0);
+            return Copy(NewPage(width, height), imageWidth, imageHeight, pixels, 0, 0);
         }
 
         // Pictures too big to share get pages of their own, which shelves never continue on.
@@ -45,7 +45,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
             TryReserve(width, height, out x, out y);
         }
 
-        return Copy(shelfPage, image, x, y);
+        return Copy(shelfPage, imageWidth, imageHeight, pixels, x, y);
     }
 
     /// <summary>Rebuilds the mipmaps of the pages changed since the last call; do it before drawing from them.</summary>
@@ -104,26 +104,23 @@ internal sealed unsafe class TextureAtlas : IDisposable
     }
 
     /// <summary>Writes the padded picture with its top-left at (x, y) of a page, whose mipmaps are then stale.</summary>
-    private AtlasEntry Copy(int pageIndex, Raylib_cs.Image image, int x, int y)
+    private AtlasEntry Copy(int pageIndex, int width, int height, ReadOnlySpan<uint> pixels, int x, int y)
     {
         var page = pages[pageIndex];
-        var padded = Extruded(image);
-        UpdateTextureRec(page, new Rectangle(x, y, image.Width + (2 * Padding), image.Height + (2 * Padding)), padded);
+        var padded = Extruded(width, height, pixels);
+        UpdateTextureRec(page, new Rectangle(x, y, width + (2 * Padding), height + (2 * Padding)), padded);
         if (!changedPages.Contains(pageIndex))
         {
             changedPages.Add(pageIndex);
         }
 
-        return new AtlasEntry(page, new Rectangle(x + Padding, y + Padding, image.Width, image.Height));
+        return new AtlasEntry(page, new Rectangle(x + Padding, y + Padding, width, height));
     }
 
     /// <summary>The RGBA picture with <see cref="Padding"/> pixels around it copied from its nearest edge.</summary>
-    private static uint[] Extruded(Raylib_cs.Image image)
+    private static uint[] Extruded(int width, int height, ReadOnlySpan<uint> source)
     {
-        int width = image.Width;
-        int height = image.Height;
         int paddedWidth = width + (2 * Padding);
-        var source = new ReadOnlySpan<uint>(image.Data, width * height);
         var padded = new uint[paddedWidth * (height + (2 * Padding))];
         for (int y = 0; y < height + (2 * Padding); y++)
         {

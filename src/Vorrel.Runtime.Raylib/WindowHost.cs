@@ -14,7 +14,8 @@ public sealed class WindowHost : IDisposable
     private readonly WindowOptions options;
     private readonly InputReader input = new();
     private readonly AudioOutput audio = new();
-    private readonly FontLibrary fonts = new();
+    private readonly CacheFiles files;
+    private readonly FontLibrary fonts;
     private readonly Action draw;
     private readonly GameWindow window;
     private Painter? painter;
@@ -27,6 +28,8 @@ public sealed class WindowHost : IDisposable
     {
         this.runtime = runtime;
         this.options = options;
+        files = new CacheFiles(options.CacheFolder);
+        fonts = new FontLibrary(files);
         draw = Draw;
         window = new GameWindow(runtime.Screen);
     }
@@ -54,7 +57,7 @@ public sealed class WindowHost : IDisposable
             WindowIcon.Set(rasterizer, icon);
         }
 
-        textures = new TextureCache(rasterizer);
+        textures = new TextureCache(rasterizer, files, fonts.FacesStamp);
         painter = new Painter(runtime, textures, text);
         sound = new SoundDeviceBackend(audio);
         runtime.Services.Set<IAudioBackend>(sound);

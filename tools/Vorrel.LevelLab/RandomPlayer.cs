@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrel.Game.Catapult.Boxes;
+using Vorrel.Game.Levels;
 using Vorrel.Runtime;
 
 namespace Vorrel.LevelLab;
@@ -7,36 +8,67 @@ namespace Vorrel.LevelLab;
 /// <summary>
 /// A player who pulls at random toward the boxes (any angle from a low drive to a high lob, any stretch
 /// from half to full), shot after shot until the level ends. Measures how often such a player passes,
-/// how often a knocked crate is left stranded where it can never count, and how many shots come within
-/// reach of each hazard.
+/// how often a knocked crate is left stranded on a support other than the one it started on, and how
+/// many shots come within reach of each hazard.
 /// </summary>
 public static class RandomPlayer
 {
+    private static readonly HashSet<string> PieceKinds =
+    [
+        LevelPieceKinds.Platform, LevelPieceKinds.Box, LevelPieceKinds.Tnt, LevelPieceKinds.Water, LevelPieceKinds.Destroyer, LevelPieceKinds.Rest,
+        LevelPieceKinds.Hidden, LevelPieceKinds.MoverSides, LevelPieceKinds.MoverUpDown, LevelPieceKinds.Rotator, LevelPieceKinds.Spinner,
+        LevelPieceKinds.RayStand, LevelPieceKinds.Log,
+    ];
+
     public const int Plays = 32;
 
     /// <summary>A shot "meets" a hazard when its ball comes this close to the hazard's shape.</summary>
     public const float Reach = 1f;
 
-    /// <summary>A crate this far from where it started, at rest and not brought down, is stranded.</summary>
+    /// <summary>
+    /// A crate at rest, not brought down, this far from where it started and on another support than its
+    /// own start (or on none), is stranded.
+    /// </summary>
     public const float StrandDistance = 0.75f;
 
     /// <param name="Success">Share of plays that passed the level (any stars).</param>
     /// <param name="Stranded">Share of plays that left a crate stranded.</param>
     /// <param name="HazardReach">For each hazard, the share of shots that met it.</param>
-    public sealed record Figures(float Success, float Stranded, List<float> HazardReach);
-
-    public static Figures Measure(int levelNumber)
+    public sealed record Figures(float Success, float Stranded, List<float> HazardReach)
     {
-        var row = Vorrel.Game.Levels.LevelsCatalogue.Load()[levelNumber - 1];
-        var rest = new Vector2(row.x, row.y);
-        var sides = BoxSides(levelNumber, row.x);
-        var random = new Random(levelNumber * 7723);
+        /// <summary>
+        /// Where each stranded crate came to rest, the piece (by index, −1 for none) it rests on, that object's
+        /// name, and the piece it started on.
+        /// </summary>
+        public List<(Vector2 At, int Support, string On, int From)> Strands { get; init; } = [];
+
+        /// <summary>The piece (by index) of each hazard in <see cref="HazardReach"/>.</summary>
+        public List<int> HazardPieces { get; init; } = [];
+
+        /// <summary>The path of every shot, one point a frame while its ball moves.</summary>
+        public List<List<Vector2>> Paths { get; init; } = [];
+    }
+
+    /// <summary>Plays the level as shipped, or as <paramref name="design"/> lays it out.</summary>
+    /// <remarks>
+    /// <paramref name="sample"/> picks the plays: whatever changes layouts by these figures uses another
+    /// sample than the one <c>verify</c> reports (0).
+    /// </remarks>
+    public static Figures Measure(int levelNumber, LevelDesign? design = null, int sample = 0)
+    {
+        var rest = design is null ? LevelPlay.RestPoint(levelNumber) : new Vector2(design.X, design.Y);
+        int balls = design?.Balls ?? Vorrel.Game.Levels.LevelsCatalogue.Load()[levelNumber - 1].balls;
+        var sides = BoxSides(levelNumber, design, rest.X);
+        var random = new Random((levelNumber * 7723) + (sample * 104729));
+        var strands = new List<(Vector2, int, string, int)>();
+        var paths = new List<List<Vector2>>();
         int passed = 0, stranded = 0, shots = 0;
         float[]? met = null;
+        List<int>? hazardPieces = null;
         for (int play = 0; play < Plays; play++)
         {
             var pulls = new List<Shot>();
-            for (int ball = 0; ball < row.balls; ball++)
+            for (int ball = 0; ball < balls; ball++)
             {
                 float angle = -16f + ((float)random.NextDouble() * 100f);
                 int side = sides[random.Next(sides.Count)];
@@ -44,24 +76,50 @@ public static class RandomPlayer
             }
 
             var watch = new Watch();
-            var outcome = LevelPlay.Play(levelNumber, null, LevelPlay.Events(rest, pulls), LevelPlay.FinishFrames, untilStored: true, watcher: watch);
+            var outcome = LevelPlay.Play(levelNumber, design, LevelPlay.Events(rest, pulls), LevelPlay.FinishFrames, untilStored: true, watcher: watch);
             passed += outcome.Passed ? 1 : 0;
-            stranded += watch.Stranded ? 1 : 0;
+            stranded += watch.Strands.Count > 0 ? 1 : 0;
+            strands.AddRange(watch.Strands);
+            paths.AddRange(watch.Paths.Values);
             shots += watch.Balls.Count;
             met ??= new float[watch.Hazards.Count];
+            hazardPieces ??= [.. watch.Hazards.Select(h => PieceIndex(h.Body))];
             for (int h = 0; h < met.Length; h++)
             {
                 met[h] += watch.Met[h].Count;
             }
         }
 
-        return new Figures(passed / (float)Plays, stranded / (float)Plays, [.. (met ?? []).Select(m => shots == 0 ? 0f : m / shots)]);
+        return new Figures(passed / (float)Plays, stranded / (float)Plays, [.. (met ?? []).Select(m => shots == 0 ? 0f : m / shots)])
+        {
+            Strands = strands,
+            HazardPieces = hazardPieces ?? [],
+            Paths = paths,
+        };
+    }
+
+    /// <summary>
+    /// The index of the level piece <paramref name="part"/> belongs to (a mover's load counts as the mover),
+    /// or −1 for what the level screen adds (floor, borders).
+    /// </summary>
+    public static int PieceIndex(GameObject part)
+    {
+        var owner = part.Transform.Parent?.GameObject is { } parent && parent.Name.StartsWith("mover", StringComparison.Ordinal) ? parent : part;
+        var name = owner.Name;
+        int digits = name.Length;
+        while (digits > 0 && char.IsAsciiDigit(name[digits - 1]))
+        {
+            digits--;
+        }
+
+        return digits < name.Length && PieceKinds.Contains(name[..digits])
+            ? int.Parse(name[digits..], System.Globalization.CultureInfo.InvariantCulture) : -1;
     }
 
     /// <summary>+1 and/or −1: the sides of the catapult that hold boxes.</summary>
-    private static List<int> BoxSides(int levelNumber, float catapultX)
+    private static List<int> BoxSides(int levelNumber, LevelDesign? design, float catapultX)
     {
-        using var game = new LabGame(levelNumber);
+        using var game = new LabGame(levelNumber, design);
         game.Driver.Frames(1);
         var xs = LevelPlay.BoxPositions(game.Driver.Scene).Keys.Select(b => b.Transform.Position.X).ToList();
         var sides = new List<int>();
@@ -83,6 +141,7 @@ public static class RandomPlayer
     {
         private readonly List<GameObject> found = [];
         private Dictionary<GameObject, Vector2>? start;
+        private Dictionary<GameObject, GameObject?>? startSupports;
 
         public List<(GameObject Body, Vector2 Size)> Hazards { get; } = [];
 
@@ -90,13 +149,16 @@ public static class RandomPlayer
 
         public HashSet<GameObject> Balls { get; } = [];
 
-        public bool Stranded { get; private set; }
+        public Dictionary<GameObject, List<Vector2>> Paths { get; } = [];
+
+        public List<(Vector2 At, int Support, string On, int From)> Strands { get; } = [];
 
         public void Frame(Scene scene, int frame)
         {
             if (start is null)
             {
                 start = LevelPlay.BoxPositions(scene);
+                startSupports = start.Keys.ToDictionary(b => b, b => Supports.Under(scene, b));
                 FindHazards(scene);
             }
 
@@ -112,6 +174,12 @@ public static class RandomPlayer
 
                 Balls.Add(ball);
                 var at = ball.Transform.Position;
+                if (!Paths.TryGetValue(ball, out var path))
+                {
+                    Paths[ball] = path = [];
+                }
+
+                path.Add(at);
                 for (int h = 0; h < Hazards.Count; h++)
                 {
                     var (hazard, size) = Hazards[h];
@@ -126,7 +194,7 @@ public static class RandomPlayer
 
         public void End(Scene scene)
         {
-            if (start is null)
+            if (start is null || startSupports is null)
             {
                 return;
             }
@@ -134,9 +202,15 @@ public static class RandomPlayer
             foreach (var (box, position) in LevelPlay.BoxPositions(scene))
             {
                 bool resting = box.GetComponent<Rigidbody>() is not { } body || body.Velocity.Length() < 0.1f;
-                if (resting && start.TryGetValue(box, out var was) && Vector2.Distance(was, position) > StrandDistance)
+                if (!resting || !start.TryGetValue(box, out var was) || Vector2.Distance(was, position) <= StrandDistance)
                 {
-                    Stranded = true;
+                    continue;
+                }
+
+                var support = Supports.Under(scene, box);
+                if (support is null || support != startSupports[box])
+                {
+                    Strands.Add((box.Transform.Position, support is null ? -1 : PieceIndex(support), support?.Name ?? "nothing", startSupports[box] is { } from ? PieceIndex(from) : -1));
                 }
             }
         }
