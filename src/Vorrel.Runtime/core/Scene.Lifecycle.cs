@@ -40,6 +40,7 @@ public sealed partial class Scene
         component.OnEnabledInternal();
         if (component is Behaviour behaviour)
         {
+            behaviours.MayStart = true;
             behaviour.CallEnabled();
         }
     }
@@ -122,10 +123,12 @@ public sealed partial class Scene
     internal void RunFirstFrames()
     {
         var unstarted = behaviours.Unstarted;
-        if (unstarted.Count == 0)
+        if (!behaviours.MayStart || unstarted.Count == 0)
         {
             return;
         }
+
+        behaviours.MayStart = false;
 
         bool anyStarted = false;
         for (int i = 0; i < unstarted.Count; i++)
