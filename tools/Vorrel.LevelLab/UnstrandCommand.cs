@@ -65,7 +65,7 @@ public static class UnstrandCommand
             var kept = false;
             foreach (var t in tried.OrderBy(t => t.Figures.Stranded).ThenBy(t => t.Wins ? 0 : 1).Take(resolve ? 3 : tried.Count))
             {
-                var newLine = t.Wins ? line : Resolve(level, t.Design, budgetSeconds);
+                var newLine = t.Wins ? line : SolveCommand.Resolve(level, t.Design, budgetSeconds);
                 if (newLine is null)
                 {
                     continue;
@@ -96,19 +96,6 @@ public static class UnstrandCommand
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"RESULT level={level} stranded={before:0.###} now={figures.Stranded:0.###} {(changes.Count == 0 ? "kept" : string.Join(' ', changes))} left={Places(figures)}"));
         return 0;
-    }
-
-    /// <summary>A three-star line for <paramref name="design"/>, centred in its passing region, or null when the search runs dry.</summary>
-    private static List<ReplayEvent>? Resolve(int level, LevelDesign design, int budgetSeconds)
-    {
-        var found = new Solver(level, design, 2, TimeSpan.FromSeconds(budgetSeconds), _ => { }).Solve();
-        if (found is null)
-        {
-            return null;
-        }
-
-        var rest = new System.Numerics.Vector2(design.X, design.Y);
-        return LevelPlay.Events(rest, LineCentre.Centre(level, design, rest, found));
     }
 
     /// <summary>
