@@ -166,12 +166,13 @@ public static class UnstrandCommand
         var p = design.Pieces[index];
         float w = p.W ?? 4f, h = p.H ?? 0.6f;
         float top = p.Y + (h / 2f), left = p.X - (w / 2f), right = p.X + (w / 2f);
-        var held = design.Pieces.Where(q => RestsOn(q, top, left, right)).Select(q => (From: q.X - ((q.W ?? Layout.BoxSize) / 2f), To: q.X + ((q.W ?? Layout.BoxSize) / 2f)))
+        var held = design.Pieces.Where(q => RestsOn(q, top, left, right)).Select(q => (From: q.X - ((q.W ?? Layout.BoxSize) / 2f), To: q.X + ((q.W ?? Layout.BoxSize) / 2f), q.Kind))
             .OrderBy(s => s.From).ToList();
         bool carriesSolids = design.Pieces.Any(q => q != p && q.Kind is not (LevelPieceKinds.Box or LevelPieceKinds.Tnt or LevelPieceKinds.Log) && !IsInvisible(q.Kind)
                                                      && MathF.Abs(q.Y - ((q.H ?? 0.6f) / 2f) - top) < 0.03f && q.X + ((q.W ?? 4f) / 2f) > left && q.X - ((q.W ?? 4f) / 2f) < right);
 
-        var free = FreeSpans(left, right, held);
+        // A destroyer takes crates only: it may lie under the TNT and logs a support holds.
+        var free = FreeSpans(left, right, [.. held.Where(s => s.Kind == LevelPieceKinds.Box)]);
         if (free.Count > 0)
         {
             float depth = MathF.Min(0.5f, h);
@@ -260,11 +261,11 @@ public static class UnstrandCommand
     }
 
     /// <summary>The parts of [left, right] clear of every held crate by <see cref="CrateMargin"/>, at least a third of a crate wide.</summary>
-    private static List<(float From, float To)> FreeSpans(float left, float right, List<(float From, float To)> held)
+    private static List<(float From, float To)> FreeSpans(float left, float right, List<(float From, float To, string Kind)> held)
     {
         var spans = new List<(float, float)>();
         float at = left;
-        foreach (var (from, to) in held)
+        foreach (var (from, to, _) in held)
         {
             if (from - CrateMargin - at >= Layout.BoxSize / 3f)
             {
