@@ -125,6 +125,8 @@ public sealed partial class ParticleSystem : Renderer
 
     protected override void OnCreate()
     {
+        // The pool is made with the screen, not by the first play, which often falls on a busy frame.
+        EnsurePool();
         if (PlayOnAwake)
         {
             Play();
