@@ -12,7 +12,7 @@ internal sealed unsafe class TextureCache(SpriteRasterizer rasterizer, CacheFile
 {
     private const string Kind = "sprite";
 
-    private readonly Dictionary<Sprite, AtlasEntry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, AtlasSlot> entries = new(ReferenceEqualityComparer.Instance);
     private readonly TextureAtlas atlas = new();
 
     /// <summary>How many sprites have been rasterised, for the cache's benchmark.</summary>
@@ -32,7 +32,7 @@ internal sealed unsafe class TextureCache(SpriteRasterizer rasterizer, CacheFile
         var key = SpriteKey.Of(sprite, faces);
         if (files.Read(Kind, key) is { } cached && cached.Length == sprite.Width * sprite.Height * sizeof(uint))
         {
-            entries.Add(sprite, atlas.Place(sprite.Width, sprite.Height, MemoryMarshal.Cast<byte, uint>(cached)));
+            entries.Add(sprite, atlas.Place(sprite.Width, sprite.Height, MemoryMarshal.Cast<byte, uint>(cached.Span)));
             return;
         }
 
@@ -44,9 +44,13 @@ internal sealed unsafe class TextureCache(SpriteRasterizer rasterizer, CacheFile
     }
 
     /// <summary>Brings the atlas up to date after a run of <see cref="Prepare"/> calls, before drawing.</summary>
-    public void Complete() => atlas.BuildMipmaps();
+    public void Complete() => atlas.Upload();
 
-    public AtlasEntry Get(Sprite sprite) => entries[sprite];
+    public AtlasEntry Get(Sprite sprite)
+    {
+        var slot = entries[sprite];
+        return new AtlasEntry(atlas.Texture(slot.Page), slot.Source);
+    }
 
     public void Dispose()
     {

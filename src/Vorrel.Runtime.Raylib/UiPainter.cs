@@ -71,13 +71,13 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
 
     private void DrawLine(in UiDrawCommand command, Rectangle area, float scale)
     {
-        if (string.IsNullOrEmpty(command.Text))
+        if (command.Text.IsEmpty)
         {
             return;
         }
 
         int size = Math.Max(1, (int)MathF.Round(command.FontSize * scale * (command.Display ? DisplayScale : 1f)));
-        float width = text.Measure(command.Text, size, command.Bold, exact: false, command.Display);
+        float width = text.Measure(command.Text.Span, size, command.Bold, exact: false, command.Display);
         float x = command.Alignment switch
         {
             TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => area.X,
@@ -85,7 +85,7 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
             _ => area.X + ((area.Width - width) / 2f),
         };
         float y = area.Y + ((area.Height - size) / 2f);
-        text.Draw(command.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, command.Bold, ColorConvert.ToRaylib(command.Color), exact: false, command.Display);
+        text.Draw(command.Text.Span, new Vector2(MathF.Round(x), MathF.Round(y)), size, command.Bold, ColorConvert.ToRaylib(command.Color), exact: false, command.Display);
     }
 
     /// <summary>Opaque filled rounded shapes of button size get the toy style's soft shading.</summary>

@@ -30,6 +30,9 @@ public sealed partial class Scene
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>Objects made on this screen so far, so benchmarks can tell frames that build from the rest.</summary>
+    internal int ObjectsCreated { get; private set; }
+
     /// <summary>The first active camera of the screen; world pointer positions go through it.</summary>
     public Camera? MainCamera
     {
@@ -51,6 +54,7 @@ public sealed partial class Scene
     public GameObject CreateObject(string name)
     {
         var created = new GameObject(this, name);
+        ObjectsCreated++;
         roots.Add(created);
         objects.Add(created);
         return created;

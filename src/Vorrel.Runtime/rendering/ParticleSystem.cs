@@ -123,9 +123,9 @@ public sealed partial class ParticleSystem : Renderer
 
     public float SizeOf(in Particle particle) => particle.StartSize * (1f + ((EndSizeFactor - 1f) * particle.Progress));
 
+    /// <summary>The pool is made when the system is built, so its first play in the middle of a run allocates nothing.</summary>
     protected override void OnCreate()
     {
-        // The pool is made with the screen, not by the first play, which often falls on a busy frame.
         EnsurePool();
         if (PlayOnAwake)
         {
