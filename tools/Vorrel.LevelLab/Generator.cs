@@ -10,7 +10,8 @@ namespace Vorrel.LevelLab;
 /// </summary>
 public static class Generator
 {
-    public static LevelDesign Generate(LevelDesign row, int seed, int variant)
+    /// <summary>Lays out <paramref name="row"/>; with <paramref name="kind"/> every structure that has room is of that kind.</summary>
+    public static LevelDesign Generate(LevelDesign row, int seed, int variant, Structures.Kind? kind = null)
     {
         var random = new Random((seed * 7919) + (row.LevelNumber * 31) + variant);
         var layout = new Layout(row.CameraSize, random);
@@ -26,7 +27,7 @@ public static class Generator
 
         layout.TryTake(row.X - 2.5f, row.X + 2.5f);
         var groups = Split(row.Boxs, row.OneStart, tier, random);
-        var kinds = KindsFor(tier, variant);
+        var kinds = kind is { } only && variant < 2 ? [only] : KindsFor(tier, variant);
         foreach (int boxes in groups)
         {
             Place(layout, row, boxes, kinds, tier, variant, hazards-- > 0 && random.Next(0, 2) == 0);
@@ -58,13 +59,13 @@ public static class Generator
                 continue;
             }
 
-            var kind = boxes <= 6 ? kinds[r.Next(kinds.Length)] : variant < 2 ? Structures.Kind.Pyramid : Structures.Kind.Dominoes;
+            var kind = boxes <= 6 || kinds.Length == 1 ? kinds[r.Next(kinds.Length)] : variant < 2 ? Structures.Kind.Pyramid : Structures.Kind.Dominoes;
             int side = SideFor(layout, row.X, r);
             float near = 7f + (tier * 2f) - variant;
             float far = Math.Min(16f + (tier * 8f) - (variant * 3f), 34f) + (attempt / 40f);
             float x = Layout.Snap(row.X + (side * (near + ((float)r.NextDouble() * (far - near)))));
             float lift = (float)r.NextDouble() * (2f + (tier * 2.5f)) * MathF.Max(0f, 1f - (variant * 0.3f));
-            if (Structures.TryBuild(layout, kind, x, boxes, lift, tnt && kind != Structures.Kind.Carried, narrow: variant >= 2 && boxes > 1))
+            if (Structures.TryBuild(layout, kind, x, boxes, lift, tnt && kind != Structures.Kind.Carried, narrow: variant >= 2 && boxes > 1, away: side))
             {
                 return;
             }
@@ -87,9 +88,9 @@ public static class Generator
 
     private static Structures.Kind[] KindsFor(int tier, int variant) => variant >= 2 ? [Structures.Kind.Tower] : (tier - variant) switch
     {
-        <= 0 => [Structures.Kind.Tower, Structures.Kind.Tower, Structures.Kind.Shelf, Structures.Kind.Pyramid],
-        1 => [Structures.Kind.Tower, Structures.Kind.Pyramid, Structures.Kind.Shelf, Structures.Kind.Bridge, Structures.Kind.Carried],
-        _ => [Structures.Kind.Tower, Structures.Kind.Pyramid, Structures.Kind.Shelf, Structures.Kind.Bridge, Structures.Kind.Carried, Structures.Kind.Carried],
+        <= 0 => [Structures.Kind.Tower, Structures.Kind.Row, Structures.Kind.Block, Structures.Kind.Shelf, Structures.Kind.Pyramid, Structures.Kind.Staircase, Structures.Kind.Overhang, Structures.Kind.Walled, Structures.Kind.Chain],
+        1 => [Structures.Kind.Tower, Structures.Kind.Pyramid, Structures.Kind.Shelf, Structures.Kind.Bridge, Structures.Kind.Carried, Structures.Kind.Fort, Structures.Kind.Staircase, Structures.Kind.Walled, Structures.Kind.TntWall, Structures.Kind.Slope, Structures.Kind.Chain],
+        _ => [Structures.Kind.Tower, Structures.Kind.Pyramid, Structures.Kind.Shelf, Structures.Kind.Bridge, Structures.Kind.Carried, Structures.Kind.Carried, Structures.Kind.Fort, Structures.Kind.Walled, Structures.Kind.TntWall, Structures.Kind.Slope, Structures.Kind.Chain, Structures.Kind.Overhang],
     };
 
     /// <summary>Splits the boxes into structures: no more structures than three-star balls, none over ten boxes.</summary>

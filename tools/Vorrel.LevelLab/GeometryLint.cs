@@ -184,7 +184,8 @@ public static class GeometryLint
         return items;
     }
 
-    private static OrientedRect ShapeOf(LevelPiece piece, Vector2 origin)
+    /// <summary>The piece's rectangle, its centre moved by <paramref name="origin"/> (a carrier's centre).</summary>
+    public static OrientedRect ShapeOf(LevelPiece piece, Vector2 origin)
     {
         var size = piece.Kind switch
         {

@@ -19,8 +19,9 @@ internal static class Program
         var firstVariant = new Option<int>("--first-variant") { Description = "Skip the layouts before this one (0 is the stored layout)." };
         var missing = new Option<bool>("--missing") { Description = "Only levels without a stored solution." };
 
-        var generate = new Command("generate", "Lay out levels from their rows (deterministic per seed).") { from, to, seed, handMade };
-        generate.SetAction(p => GenerateCommand.Run(Range(p.GetValue(from), p.GetValue(to)), p.GetValue(seed), p.GetValue(handMade)));
+        var kind = new Option<Structures.Kind?>("--kind") { Description = "Build every structure of this kind where it has room (Row, Block, Fort, Walled, …)." };
+        var generate = new Command("generate", "Lay out levels from their rows (deterministic per seed).") { from, to, seed, handMade, kind };
+        generate.SetAction(p => GenerateCommand.Run(Range(p.GetValue(from), p.GetValue(to)), p.GetValue(seed), p.GetValue(handMade), p.GetValue(kind)));
 
         var solve = new Command("solve", "Search launches until each level passes with three stars; store the solutions.") { from, to, jobs, beam, redesigns, seed, missing, budget, firstVariant };
         solve.SetAction(p => Report("unsolved", Workers.Run("solve-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
@@ -52,6 +53,13 @@ internal static class Program
         centreLevel.Hidden = true;
         centreLevel.SetAction(p => SolveCommand.CentreLevel(p.GetValue(level), p.GetValue(widen)));
 
+        var widenWindows = new Command("widen", "Change the layouts whose stored lines miss their window goals so the window grows: structures closer or lower, narrower or twin pillars; re-solves, centres, keeps a change only when it helps.") { from, to, jobs, beam, budget };
+        widenWindows.SetAction(p => Report("failing", Workers.Run("widen-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            ["--beam", Text(p.GetValue(beam)), "--budget", Text(p.GetValue(budget))])));
+        var widenLevel = new Command("widen-level", "Widen one level's window in this process.") { level, beam, budget };
+        widenLevel.Hidden = true;
+        widenLevel.SetAction(p => WidenCommand.WidenLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(budget)));
+
         var figuresIn = new Argument<string>("figures") { Description = "A figures file written by verify --figures." };
         var reorder = new Command("reorder", "Order each difficulty's movable levels by their measured difficulty (moves level files and solutions).") { figuresIn };
         reorder.SetAction(p => ReorderCommand.Run(p.GetValue(figuresIn)!));
@@ -62,11 +70,21 @@ internal static class Program
         spreadLevel.Hidden = true;
         spreadLevel.SetAction(p => SpreadCommand.SpreadLevel(p.GetValue(level)));
 
-        var unstrand = new Command("unstrand", "Lay destroyers or narrow supports where a random player's knocked crates strand (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs };
-        unstrand.SetAction(p => Report("failing", Workers.Run("unstrand-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
-        var unstrandLevel = new Command("unstrand-level", "Unstrand one level in this process.") { level };
+        var resolve = new Option<bool>("--resolve") { Description = "Also move structures away from where their crates strand, re-solving the level when its stored line loses." };
+        var unstrand = new Command("unstrand", "Lay destroyers or narrow supports where a random player's knocked crates strand (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs, resolve, budget };
+        unstrand.SetAction(p => Report("failing", Workers.Run("unstrand-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            [.. p.GetValue(resolve) ? new[] { "--resolve" } : [], "--budget", Text(p.GetValue(budget))])));
+        var unstrandLevel = new Command("unstrand-level", "Unstrand one level in this process.") { level, resolve, budget };
         unstrandLevel.Hidden = true;
-        unstrandLevel.SetAction(p => UnstrandCommand.UnstrandLevel(p.GetValue(level)));
+        unstrandLevel.SetAction(p => UnstrandCommand.UnstrandLevel(p.GetValue(level), p.GetValue(resolve), p.GetValue(budget)));
+
+        var resolveHazards = new Option<bool>("--resolve") { Description = "Re-solve a level when its stored line loses a place that stands." };
+        var moveHazards = new Command("move-hazards", "Move water, spinners, rotating bars and movers few random shots come near onto the shots' lines (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs, resolveHazards, budget };
+        moveHazards.SetAction(p => Report("failing", Workers.Run("move-hazards-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            [.. p.GetValue(resolveHazards) ? new[] { "--resolve" } : [], "--budget", Text(p.GetValue(budget))])));
+        var moveHazardsLevel = new Command("move-hazards-level", "Move one level's hazards in this process.") { level, resolveHazards, budget };
+        moveHazardsLevel.Hidden = true;
+        moveHazardsLevel.SetAction(p => MoveHazardsCommand.MoveLevel(p.GetValue(level), p.GetValue(resolveHazards), p.GetValue(budget)));
 
         var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
         mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
@@ -82,9 +100,12 @@ internal static class Program
         renderLevel.Hidden = true;
         renderLevel.SetAction(p => RenderCommand.RenderLevel(p.GetValue(level), p.GetValue(output)!));
 
+        var variety = new Command("variety", "List each level's structures and the levels that repeat its pattern; sum up the kinds, repeats and single columns.") { from, to };
+        variety.SetAction(p => VarietyCommand.Run(Range(p.GetValue(from), p.GetValue(to))));
+
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel,
+            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, widenWindows, widenLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, moveHazards, moveHazardsLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
         };
         return args is [Workers.WorkerVerb, .. var command]
             ? Workers.Serve(command, levelArgs => root.Parse(levelArgs).Invoke())
@@ -118,6 +139,8 @@ internal static class Program
                 Console.WriteLine(line);
             }
         }
+
+        VarietyCommand.Load(levels).Lines().ForEach(Console.WriteLine);
 
         return Report("failing", failing);
     }

@@ -39,6 +39,19 @@ public static class Verifier
         return Idle(levelNumber, null);
     }
 
+    /// <summary>True when <paramref name="design"/> passes the lint, stands still untouched and <paramref name="line"/> still wins it with three stars.</summary>
+    public static bool Holds(int levelNumber, LevelDesign design, IReadOnlyList<ReplayEvent> line) => Stands(levelNumber, design) && Wins(levelNumber, design, line);
+
+    /// <summary>True when <paramref name="design"/> passes the lint and stands still untouched.</summary>
+    public static bool Stands(int levelNumber, LevelDesign design) => GeometryLint.Check(design).Count == 0 && Idle(levelNumber, design) is null;
+
+    /// <summary>True when <paramref name="line"/> wins <paramref name="design"/> with three stars.</summary>
+    public static bool Wins(int levelNumber, LevelDesign design, IReadOnlyList<ReplayEvent> line)
+    {
+        var outcome = LevelPlay.Play(levelNumber, design, line, LevelPlay.FinishFrames, untilStored: true);
+        return outcome.Passed && outcome.Stars == 3;
+    }
+
     /// <summary>Null when the level, as shipped or as <paramref name="design"/> lays it out, stands still untouched.</summary>
     public static string? Idle(int levelNumber, LevelDesign? design)
     {

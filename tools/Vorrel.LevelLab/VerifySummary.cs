@@ -16,6 +16,9 @@ public static class VerifySummary
 
     private static readonly (string Name, float Offset, float Goal)[] WindowGoals = [("easy", 0.2f, 0.9f), ("medium", 0.1f, 0.8f), ("hard", 0.05f, 0.6f)];
 
+    /// <summary>The offset whose window the level's difficulty must hold.</summary>
+    public static float GoalOffset(int level) => WindowGoals.First(g => g.Name == Catalogue.Difficulty(level)).Offset;
+
     public static List<string> Lines(IReadOnlyList<LevelFigures> all)
     {
         var f = CultureInfo.InvariantCulture;
