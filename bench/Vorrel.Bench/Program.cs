@@ -1,8 +1,18 @@
 using BenchmarkDotNet.Running;
+using Vorrel.Bench.Screens;
 
 namespace Vorrel.Bench;
 
 internal static class Program
 {
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    private static void Main(string[] args)
+    {
+        if (args.FirstOrDefault() == ScreenAllocationReport.Command)
+        {
+            ScreenAllocationReport.Run(args);
+            return;
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -51,16 +53,36 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
 
     public void WriteTo(Utf8JsonWriter writer)
     {
+        int size = Encoding.UTF8.GetMaxByteCount(N.Length + I.Length + C.Length);
+        byte[]? rented = size > 1024 ? ArrayPool<byte>.Shared.Rent(size) : null;
+        Span<byte> text = rented ?? stackalloc byte[1024];
+        int name = Encoding.UTF8.GetBytes(N, text);
+        int id = Encoding.UTF8.GetBytes(I, text[name..]);
+        int country = Encoding.UTF8.GetBytes(C, text[(name + id)..]);
+        Write(writer, text[..name], B, K, L, F, O, text.Slice(name, id), text.Slice(name + id, country), T);
+        if (rented is not null)
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
+    }
+
+    /// <summary>
+    /// Writes a record from its members, the texts in UTF-8, so that a store can write a row from the text
+    /// it holds without making a record of it first.
+    /// </summary>
+    public static void Write(Utf8JsonWriter writer, ReadOnlySpan<byte> n, int b, double k, double l, double f, double o,
+        ReadOnlySpan<byte> i, ReadOnlySpan<byte> c, double t)
+    {
         writer.WriteStartObject();
-        writer.WriteString("n", N);
-        writer.WriteNumber("b", B);
-        WriteResult(writer, "k", K);
-        WriteResult(writer, "l", L);
-        WriteResult(writer, "f", F);
-        WriteResult(writer, "o", O);
-        writer.WriteString("i", I);
-        writer.WriteString("c", C);
-        WriteResult(writer, "t", T);
+        writer.WriteString("n"u8, n);
+        writer.WriteNumber("b"u8, b);
+        WriteResult(writer, "k"u8, k);
+        WriteResult(writer, "l"u8, l);
+        WriteResult(writer, "f"u8, f);
+        WriteResult(writer, "o"u8, o);
+        writer.WriteString("i"u8, i);
+        writer.WriteString("c"u8, c);
+        WriteResult(writer, "t"u8, t);
         writer.WriteEndObject();
     }
 
@@ -118,7 +140,7 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
         && value.TryGetValue(out JsonElement element) && element.TryGetDouble(out double result)
         && double.IsInteger(result) && Math.Abs(result) <= MaxResult ? result : null;
 
-    private static void WriteResult(Utf8JsonWriter writer, string name, double result)
+    private static void WriteResult(Utf8JsonWriter writer, ReadOnlySpan<byte> name, double result)
     {
         writer.WritePropertyName(name);
         WriteResultValue(writer, result);

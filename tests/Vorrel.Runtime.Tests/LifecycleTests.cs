@@ -70,6 +70,36 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void BehavioursWokenAfterQuietFramesStillGetTheirFirstFrameFirst()
+    {
+        var lines = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            var popup = scene.CreateObject("Popup");
+            popup.SetActive(false);
+            popup.AddComponent<Journal>().Lines = lines;
+            popup.GetComponent<Journal>()!.Label = "popup";
+
+            var off = scene.CreateObject("Off").AddComponent<Journal>();
+            off.Lines = lines;
+            off.Label = "off";
+            off.Enabled = false;
+        });
+        world.Driver.Frames(5);
+        lines.Clear();
+
+        world.Scene.FindIncludingInactive("Popup")!.SetActive(true);
+        world.Driver.Frames(1);
+        world.Scene.Find("Off")!.Require<Journal>().Enabled = true;
+        world.Driver.Frames(1);
+
+        Assert.Equal(["popup:create", "popup:enabled", "popup:first", "popup:step", "popup:frame"], Of("popup").Take(5));
+        Assert.Equal(["off:enabled", "off:first", "off:frame", "off:after"], Of("off"));
+
+        IEnumerable<string> Of(string label) => lines.Where(l => l.StartsWith(label + ":", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ScreenLoadRequestedMidFrameAppliesAtTheEndAndKillsPendingWork()
     {
         var lines = new List<string>();

@@ -70,17 +70,21 @@ internal static class Program
         spreadLevel.Hidden = true;
         spreadLevel.SetAction(p => SpreadCommand.SpreadLevel(p.GetValue(level)));
 
-        var unstrand = new Command("unstrand", "Lay destroyers or narrow supports where a random player's knocked crates strand (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs };
-        unstrand.SetAction(p => Report("failing", Workers.Run("unstrand-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
-        var unstrandLevel = new Command("unstrand-level", "Unstrand one level in this process.") { level };
+        var resolve = new Option<bool>("--resolve") { Description = "Also move structures away from where their crates strand, re-solving the level when its stored line loses." };
+        var unstrand = new Command("unstrand", "Lay destroyers or narrow supports where a random player's knocked crates strand (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs, resolve, budget };
+        unstrand.SetAction(p => Report("failing", Workers.Run("unstrand-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            [.. p.GetValue(resolve) ? new[] { "--resolve" } : [], "--budget", Text(p.GetValue(budget))])));
+        var unstrandLevel = new Command("unstrand-level", "Unstrand one level in this process.") { level, resolve, budget };
         unstrandLevel.Hidden = true;
-        unstrandLevel.SetAction(p => UnstrandCommand.UnstrandLevel(p.GetValue(level)));
+        unstrandLevel.SetAction(p => UnstrandCommand.UnstrandLevel(p.GetValue(level), p.GetValue(resolve), p.GetValue(budget)));
 
-        var moveHazards = new Command("move-hazards", "Move water, spinners, rotating bars and movers few random shots come near onto the shots' lines (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs };
-        moveHazards.SetAction(p => Report("failing", Workers.Run("move-hazards-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
-        var moveHazardsLevel = new Command("move-hazards-level", "Move one level's hazards in this process.") { level };
+        var resolveHazards = new Option<bool>("--resolve") { Description = "Re-solve a level when its stored line loses a place that stands." };
+        var moveHazards = new Command("move-hazards", "Move water, spinners, rotating bars and movers few random shots come near onto the shots' lines (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs, resolveHazards, budget };
+        moveHazards.SetAction(p => Report("failing", Workers.Run("move-hazards-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            [.. p.GetValue(resolveHazards) ? new[] { "--resolve" } : [], "--budget", Text(p.GetValue(budget))])));
+        var moveHazardsLevel = new Command("move-hazards-level", "Move one level's hazards in this process.") { level, resolveHazards, budget };
         moveHazardsLevel.Hidden = true;
-        moveHazardsLevel.SetAction(p => MoveHazardsCommand.MoveLevel(p.GetValue(level)));
+        moveHazardsLevel.SetAction(p => MoveHazardsCommand.MoveLevel(p.GetValue(level), p.GetValue(resolveHazards), p.GetValue(budget)));
 
         var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
         mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));

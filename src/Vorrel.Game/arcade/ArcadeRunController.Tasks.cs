@@ -55,8 +55,8 @@ public abstract partial class ArcadeRunController
         target = _Level(level);
         int reward = LevelCompletionGift(completed);
         RunCoins += reward;
-        bonusCoinsText.Text = "Bonus Coins +" + ArcadeText.Number(reward);
-        levelCompletedText.Text = "Level #" + ArcadeText.Number(completed) + "Completed";
+        bonusCoinsText.SetText($"Bonus Coins +{reward}");
+        levelCompletedText.SetText($"Level #{completed}Completed");
         BeforeTaskChime(level);
         PlaySound(magicChimeClip);
         if (coinsCollectedPS is not null)
@@ -89,7 +89,7 @@ public abstract partial class ArcadeRunController
     protected void CollectCoins(int amount, GameObject pickup)
     {
         RunCoins += amount;
-        coinsValue?.Text = ArcadeText.Number(RunCoins);
+        coinsValue?.SetText($"{RunCoins}");
         pickup.GetComponent<CoinController>()?.Explode();
     }
 
@@ -113,7 +113,7 @@ public abstract partial class ArcadeRunController
     /// <summary>Opens the multiplier popup and ticks it down once a second, the first tick after <paramref name="firstTick"/>.</summary>
     protected void StartScoreMultiplier(float firstTick)
     {
-        scoreMultiplierTimer?.Text = ArcadeText.Number(scoreMultiplierCounter);
+        scoreMultiplierTimer?.SetText($"{scoreMultiplierCounter}");
         scoreMultiplierPopUp?.SetActive(true);
         GameConstantsController.IS_SCORE_MULTIPLIER_ON = true;
         InvokeRepeating(nameof(ScoreMultiplierTimerOn), firstTick, 1f);
@@ -124,7 +124,7 @@ public abstract partial class ArcadeRunController
         if (scoreMultiplierCounter != 0 && !GameConstantsController.GAME_OVER)
         {
             scoreMultiplierCounter--;
-            scoreMultiplierTimer?.Text = ArcadeText.Number(scoreMultiplierCounter);
+            scoreMultiplierTimer?.SetText($"{scoreMultiplierCounter}");
         }
         else
         {

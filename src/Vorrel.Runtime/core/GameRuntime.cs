@@ -9,6 +9,7 @@ public sealed class GameRuntime
     private readonly HashSet<GameObject> keptAcrossLoads = [];
     private readonly PointerDispatcher pointer;
     private string? requestedScreen;
+    private long poseStamps;
 
     public GameRuntime(int seed = 0)
     {
@@ -62,6 +63,9 @@ public sealed class GameRuntime
     internal Scheduler Scheduler { get; }
 
     internal RoutineRunner Routines { get; }
+
+    /// <summary>Stamps transform changes in order, so physics can tell which static shapes moved since it last looked.</summary>
+    internal long NextPoseStamp() => ++poseStamps;
 
     /// <summary>Asks for a screen; it replaces the current one at the end of this frame.</summary>
     public void LoadScreen(string name)

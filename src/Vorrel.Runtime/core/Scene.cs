@@ -30,6 +30,9 @@ public sealed partial class Scene
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>Objects made on this screen so far, so benchmarks can tell frames that build from the rest.</summary>
+    internal int ObjectsCreated { get; private set; }
+
     /// <summary>The first active camera of the screen; world pointer positions go through it.</summary>
     public Camera? MainCamera
     {
@@ -51,6 +54,7 @@ public sealed partial class Scene
     public GameObject CreateObject(string name)
     {
         var created = new GameObject(this, name);
+        ObjectsCreated++;
         roots.Add(created);
         objects.Add(created);
         return created;
@@ -211,7 +215,12 @@ public sealed partial class Scene
     {
         if (oldParent is null && newParent is not null)
         {
-            roots.Remove(child);
+            // Most often the object was created a moment ago, at the end of the list.
+            int index = roots.LastIndexOf(child);
+            if (index >= 0)
+            {
+                roots.RemoveAt(index);
+            }
         }
         else if (oldParent is not null && newParent is null)
         {

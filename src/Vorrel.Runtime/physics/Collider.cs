@@ -59,6 +59,9 @@ public abstract class Collider : Component
     /// <summary>The engine body of a collider without a rigidbody.</summary>
     internal Body? OwnBody { get; private set; }
 
+    /// <summary>The transform stamp the own body was last brought in line with; none yet at first.</summary>
+    internal long FollowedPoseStamp { get; set; } = -1;
+
     internal override int ActivationOrder => 1;
 
     internal override void OnEnabledInternal()

@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
         (touchingBefore, touching) = (touching, touchingBefore);
         touching.Clear();
         events.Clear();
+        int stays = 0;
         var head = World.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
         {
@@ -38,19 +39,24 @@ public sealed partial class PhysicsWorld
             }
 
             var phase = known ? ContactPhase.Stay : ContactPhase.Begin;
+            stays += known ? 1 : 0;
             seen = step;
             var pair = new ContactPair(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
             touching.Add(pair);
             events.Add((pair, phase));
         }
 
-        foreach (var before in touchingBefore)
+        // A pair that stays was touching before, so when as many stay as touched before, none ended.
+        if (stays < touchingBefore.Count)
         {
-            long key = ContactPair.KeyOf(before.A, before.B);
-            if (lastTouched[key] != step)
+            foreach (var before in touchingBefore)
             {
-                lastTouched.Remove(key);
-                events.Add((before, ContactPhase.End));
+                long key = ContactPair.KeyOf(before.A, before.B);
+                if (lastTouched[key] != step)
+                {
+                    lastTouched.Remove(key);
+                    events.Add((before, ContactPhase.End));
+                }
             }
         }
 

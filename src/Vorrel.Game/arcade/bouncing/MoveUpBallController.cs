@@ -99,8 +99,8 @@ public sealed partial class MoveUpBallController : ArcadeRunController
         if (!isDead && MoveUpGameController.STANDS_COUNT > standsCount)
         {
             standsCount = MoveUpGameController.STANDS_COUNT;
-            standsCountValue.Text = ArcadeText.Number(standsCount);
-            scoreValue.Text = ArcadeText.Number(MoveUpGameController.SCORE);
+            standsCountValue.SetText($"{standsCount}");
+            scoreValue.SetText($"{MoveUpGameController.SCORE}");
             CheckTask(standsCount);
         }
 
@@ -159,8 +159,8 @@ public sealed partial class MoveUpBallController : ArcadeRunController
     protected override void ShowRunCounters()
     {
         standsCount = MoveUpGameController.STANDS_COUNT;
-        standsCountValue.Text = ArcadeText.Number(standsCount);
-        scoreValue.Text = ArcadeText.Number(MoveUpGameController.SCORE);
+        standsCountValue.SetText($"{standsCount}");
+        scoreValue.SetText($"{MoveUpGameController.SCORE}");
     }
 
     protected override bool IsTaskComplete(int count) => count >= target;
