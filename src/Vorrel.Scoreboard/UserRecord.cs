@@ -76,6 +76,16 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
     public static void Write(Utf8JsonWriter writer, ReadOnlySpan<byte> n, int b, double k, double l, double f, double o,
         ReadOnlySpan<byte> i, ReadOnlySpan<byte> c, double t)
     {
+        if (!CompactRecordJson.TryWrite(writer, n, b, k, l, f, o, i, c, t))
+        {
+            WriteMembers(writer, n, b, k, l, f, o, i, c, t);
+        }
+    }
+
+    /// <summary>The same JSON member by member, through the writer's own checks and escaping.</summary>
+    public static void WriteMembers(Utf8JsonWriter writer, ReadOnlySpan<byte> n, int b, double k, double l, double f, double o,
+        ReadOnlySpan<byte> i, ReadOnlySpan<byte> c, double t)
+    {
         writer.WriteStartObject();
         writer.WriteString(Names[0], n);
         writer.WriteNumber(Names[1], b);
