@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Vorrel.Bench.Screens;
+using Vorrel.Bench.Scoreboard;
 
 namespace Vorrel.Bench;
 
@@ -10,6 +11,12 @@ internal static class Program
         if (args.FirstOrDefault() == ScreenAllocationReport.Command)
         {
             ScreenAllocationReport.Run(args);
+            return;
+        }
+
+        if (args.FirstOrDefault() == BoardQueryInTurns.Command)
+        {
+            BoardQueryInTurns.Run(args);
             return;
         }
 
