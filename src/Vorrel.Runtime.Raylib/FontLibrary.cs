@@ -33,6 +33,7 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
     private ulong boldHash;
     private ulong displayHash;
     private Task<bool>? reading;
+    private bool batching;
 
     /// <summary>Identifies the regular and bold faces sprites' text is drawn in, for the keys of cached pictures.</summary>
     public ulong FacesStamp => regularHash ^ (boldHash * 31);
@@ -104,6 +105,16 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
         return Current(placed);
     }
 
+    /// <summary>Until <see cref="EndBatch"/>, sizes loaded wait to be sent to the GPU together; measure with them, draw after.</summary>
+    public void BeginBatch() => batching = true;
+
+    /// <summary>Sends the sizes loaded since <see cref="BeginBatch"/> to the GPU.</summary>
+    public void EndBatch()
+    {
+        batching = false;
+        pages.Upload();
+    }
+
     /// <summary>Once a frame: what was wanted this frame is what the next frame remembers.</summary>
     public void EndFrame()
     {
@@ -157,7 +168,11 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
         var cached = files.Read(Kind, key);
         var font = (cached is { } payload ? FromCache(payload) : null) ?? Rasterize(file, size, key);
         var slot = pages.Place(font.Atlas.Width, font.Atlas.Height, font.Pixels);
-        pages.Upload();
+        if (!batching)
+        {
+            pages.Upload();
+        }
+
         for (int i = 0; i < Codepoints.Length; i++)
         {
             font.Recs[i].X += slot.Source.X;

@@ -67,13 +67,13 @@ public sealed class WindowHost : IDisposable
         audio.Open(runtime.Log);
         fonts.Open(runtime.Log);
         var text = new TextPainter(fonts);
-        var rasterizer = new SpriteRasterizer(text);
+        var pictures = new SpritePictures(new SpriteRasterizer(text), files, fonts.FacesStamp);
         if (options.Icon is { } icon)
         {
-            WindowIcon.Set(rasterizer, icon);
+            WindowIcon.Set(pictures, icon);
         }
 
-        textures = new TextureCache(rasterizer, files, fonts.FacesStamp);
+        textures = new TextureCache(pictures);
         painter = new Painter(runtime, textures, text);
         sound = new SoundDeviceBackend(audio);
         runtime.Services.Set<IAudioBackend>(sound);
