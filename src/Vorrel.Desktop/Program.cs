@@ -125,7 +125,8 @@ internal static class Program
             return Fail($"--screenshot: the folder of '{options.Screenshot}' does not exist.");
         }
 
-        // The services are composed once the window is open: the embedded scoreboard server comes up meanwhile.
+        // With a window the services are composed on a worker thread while it opens; the embedded scoreboard server
+        // comes up meanwhile.
         var startingServer = ScoreboardConnection.StartEmbedded(settings, folders);
         IDisposable? services = null;
         void Compose()

@@ -15,7 +15,7 @@ internal sealed class CacheFiles(string? folder)
     private const int HeaderSize = 4 + 4 + 4 + 8;
 
     /// <summary>The payload stored under <paramref name="key"/>, or null when there is none that can be trusted.</summary>
-    public byte[]? Read(string kind, ReadOnlySpan<byte> key)
+    public ReadOnlyMemory<byte>? Read(string kind, ReadOnlySpan<byte> key)
     {
         if (folder is null)
         {
@@ -46,8 +46,8 @@ internal sealed class CacheFiles(string? folder)
             return null;
         }
 
-        var payload = file.AsSpan(HeaderSize + keyLength);
-        return ContentHash.Of(payload) == checksum ? payload.ToArray() : null;
+        var payload = file.AsMemory(HeaderSize + keyLength);
+        return ContentHash.Of(payload.Span) == checksum ? payload : null;
     }
 
     /// <summary>Keeps <paramref name="payload"/> under <paramref name="key"/>; a file is replaced whole, never half written.</summary>

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vorrel.Runtime.Raylib;
 
@@ -12,6 +13,8 @@ internal static class ContentHash
     private const ulong Prime1 = 0x9E3779B185EBCA87UL;
     private const ulong Prime2 = 0xC2B2AE3D27D4EB4FUL;
 
+    // Hashes megabytes on the first frame: compiled optimised at once rather than started unoptimised.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ulong Of(ReadOnlySpan<byte> data)
     {
         ulong hash = Prime2 ^ (ulong)data.Length;

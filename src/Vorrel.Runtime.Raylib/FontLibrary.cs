@@ -20,9 +20,9 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
 
     private static readonly int[] Codepoints = FontCodepoints.Build();
 
-    private readonly Dictionary<int, Font> regular = [];
-    private readonly Dictionary<int, Font> bold = [];
-    private readonly Dictionary<int, Font> titles = [];
+    private readonly Dictionary<int, PlacedFont> regular = [];
+    private readonly Dictionary<int, PlacedFont> bold = [];
+    private readonly Dictionary<int, PlacedFont> titles = [];
     private HashSet<int> wantedThisFrame = [];
     private HashSet<int> wantedLastFrame = [];
     private TextureAtlas pages = new();
@@ -33,6 +33,7 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
     private ulong boldHash;
     private ulong displayHash;
     private Task<bool>? reading;
+    private bool batching;
 
     /// <summary>Identifies the regular and bold faces sprites' text is drawn in, for the keys of cached pictures.</summary>
     public ulong FacesStamp => regularHash ^ (boldHash * 31);
@@ -85,23 +86,33 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
         bool title = display && displayFile is not null;
         isBold |= display;
         var fonts = title ? titles : isBold ? bold : regular;
-        if (fonts.TryGetValue(pixelSize, out var font))
+        if (fonts.TryGetValue(pixelSize, out var placed))
         {
-            return font;
+            return Current(placed);
         }
 
         int key = (pixelSize * 4) + (title ? 2 : isBold ? 1 : 0);
         wantedThisFrame.Add(key);
         if (!exact && !wantedLastFrame.Contains(key) && Nearest(fonts, pixelSize) is { } near)
         {
-            return near;
+            return Current(near);
         }
 
         var file = title ? displayFile : isBold ? boldFile : regularFile;
         ulong fileHash = title ? displayHash : isBold ? boldHash : regularHash;
-        font = file is null ? GetFontDefault() : Load(file, fileHash, pixelSize);
-        fonts[pixelSize] = font;
-        return font;
+        placed = file is null ? new PlacedFont(GetFontDefault(), -1) : Load(file, fileHash, pixelSize);
+        fonts[pixelSize] = placed;
+        return Current(placed);
+    }
+
+    /// <summary>Until <see cref="EndBatch"/>, sizes loaded wait to be sent to the GPU together; measure with them, draw after.</summary>
+    public void BeginBatch() => batching = true;
+
+    /// <summary>Sends the sizes loaded since <see cref="BeginBatch"/> to the GPU.</summary>
+    public void EndBatch()
+    {
+        batching = false;
+        pages.Upload();
     }
 
     /// <summary>Once a frame: what was wanted this frame is what the next frame remembers.</summary>
@@ -131,9 +142,9 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
 
     public void Dispose() => Clear();
 
-    private static Font? Nearest(Dictionary<int, Font> fonts, int pixelSize)
+    private static PlacedFont? Nearest(Dictionary<int, PlacedFont> fonts, int pixelSize)
     {
-        Font? nearest = null;
+        PlacedFont? nearest = null;
         int distance = int.MaxValue;
         foreach (var (size, font) in fonts)
         {
@@ -151,28 +162,44 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
     /// The face at <paramref name="size"/> on the shared pages: its atlas read from the cache folder when an
     /// earlier run made it from the same file, else rasterised glyph by glyph (the slow part) and kept there.
     /// </summary>
-    private Font Load(byte[] file, ulong fileHash, int size)
+    private PlacedFont Load(byte[] file, ulong fileHash, int size)
     {
         var key = AtlasKey(fileHash, size);
         var cached = files.Read(Kind, key);
-        var font = (cached is null ? null : FromCache(cached, size)) ?? Rasterize(file, size, key);
-        var entry = pages.Place(font.Atlas.Width, font.Atlas.Height, font.Pixels);
-        pages.BuildMipmaps();
-        for (int i = 0; i < Codepoints.Length; i++)
+        var font = (cached is { } payload ? FromCache(payload) : null) ?? Rasterize(file, size, key);
+        var slot = pages.Place(font.Atlas.Width, font.Atlas.Height, font.Pixels);
+        if (!batching)
         {
-            font.Recs[i].X += entry.Source.X;
-            font.Recs[i].Y += entry.Source.Y;
+            pages.Upload();
         }
 
-        return new Font
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            font.Recs[i].X += slot.Source.X;
+            font.Recs[i].Y += slot.Source.Y;
+        }
+
+        var loaded = new Font
         {
             BaseSize = size,
             GlyphCount = Codepoints.Length,
             GlyphPadding = GlyphPadding,
-            Texture = entry.Texture,
             Recs = font.Recs,
             Glyphs = font.Glyphs,
         };
+        return new PlacedFont(loaded, slot.Page);
+    }
+
+    /// <summary>The font drawing from its page's texture as last uploaded (pages are uploaded again as sizes join them).</summary>
+    private Font Current(PlacedFont placed)
+    {
+        var font = placed.Font;
+        if (placed.Page >= 0)
+        {
+            font.Texture = pages.Texture(placed.Page);
+        }
+
+        return font;
     }
 
     private LoadedAtlas Rasterize(byte[] file, int size, byte[] key)
@@ -221,12 +248,17 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
     /// The atlas of <see cref="AtlasPayload"/>, in memory raylib frees as its own; null when the payload does not
     /// fit the characters loaded. Glyphs keep no pictures of their own: drawing needs only the atlas.
     /// </summary>
-    private static LoadedAtlas? FromCache(byte[] payload, int size)
+    private static LoadedAtlas? FromCache(ReadOnlyMemory<byte> payload)
     {
         const int GlyphBytes = 8 * sizeof(int);
-        int width = BitConverter.ToInt32(payload, 0);
-        int height = BitConverter.ToInt32(payload, 4);
         int pixelsAt = 8 + (Codepoints.Length * GlyphBytes);
+        if (payload.Length < pixelsAt)
+        {
+            return null;
+        }
+
+        int width = BitConverter.ToInt32(payload.Span);
+        int height = BitConverter.ToInt32(payload.Span[4..]);
         if (width <= 0 || height <= 0 || (long)width * height * sizeof(uint) != payload.Length - pixelsAt)
         {
             return null;
@@ -234,20 +266,16 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
 
         var glyphs = (GlyphInfo*)MemAlloc((uint)(Codepoints.Length * sizeof(GlyphInfo)));
         var recs = (Rectangle*)MemAlloc((uint)(Codepoints.Length * sizeof(Rectangle)));
-        var reader = new BinaryReader(new MemoryStream(payload, 8, pixelsAt - 8));
+        var glyphData = payload[8..pixelsAt].Span;
         for (int i = 0; i < Codepoints.Length; i++)
         {
-            glyphs[i] = new GlyphInfo
-            {
-                Value = reader.ReadInt32(),
-                OffsetX = reader.ReadInt32(),
-                OffsetY = reader.ReadInt32(),
-                AdvanceX = reader.ReadInt32(),
-            };
-            recs[i] = new Rectangle(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            var values = MemoryMarshal.Cast<byte, int>(glyphData.Slice(i * GlyphBytes, GlyphBytes));
+            glyphs[i] = new GlyphInfo { Value = values[0], OffsetX = values[1], OffsetY = values[2], AdvanceX = values[3] };
+            var place = MemoryMarshal.Cast<int, float>(values[4..]);
+            recs[i] = new Rectangle(place[0], place[1], place[2], place[3]);
         }
 
-        var pixels = MemoryMarshal.Cast<byte, uint>(payload.AsSpan(pixelsAt)).ToArray();
+        var pixels = MemoryMarshal.Cast<byte, uint>(payload.Span[pixelsAt..]).ToArray();
         return new LoadedAtlas(glyphs, recs, (width, height), pixels);
     }
 
@@ -261,9 +289,9 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
         return key;
     }
 
-    private static void Unload(Dictionary<int, Font> fonts)
+    private static void Unload(Dictionary<int, PlacedFont> fonts)
     {
-        foreach (var font in fonts.Values)
+        foreach (var (font, _) in fonts.Values)
         {
             UnloadFontData(font.Glyphs, font.GlyphCount);
             MemFree(font.Recs);

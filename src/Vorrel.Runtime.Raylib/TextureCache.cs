@@ -1,18 +1,14 @@
 using System.Runtime.InteropServices;
-using static Raylib_cs.Raylib;
 
 namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
 /// The pixels of every sprite instance, made the first time the sprite is drawn and kept on the atlas for
-/// the run; after that, drawing a sprite never creates or changes a texture. Pictures are kept in the
-/// cache folder too, so a later run reads a sprite it has rasterised before instead of rasterising it again.
+/// the run; after that, drawing a sprite never creates or changes a texture.
 /// </summary>
-internal sealed unsafe class TextureCache(SpriteRasterizer rasterizer, CacheFiles files, ulong faces) : IDisposable
+internal sealed class TextureCache(SpritePictures pictures) : IDisposable
 {
-    private const string Kind = "sprite";
-
-    private readonly Dictionary<Sprite, AtlasEntry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, AtlasSlot> entries = new(ReferenceEqualityComparer.Instance);
     private readonly TextureAtlas atlas = new();
 
     /// <summary>How many sprites have been rasterised, for the cache's benchmark.</summary>
@@ -29,24 +25,18 @@ internal sealed unsafe class TextureCache(SpriteRasterizer rasterizer, CacheFile
             return;
         }
 
-        var key = SpriteKey.Of(sprite, faces);
-        if (files.Read(Kind, key) is { } cached && cached.Length == sprite.Width * sprite.Height * sizeof(uint))
-        {
-            entries.Add(sprite, atlas.Place(sprite.Width, sprite.Height, MemoryMarshal.Cast<byte, uint>(cached)));
-            return;
-        }
-
-        var image = rasterizer.Rasterize(sprite);
-        var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
-        entries.Add(sprite, atlas.Place(image.Width, image.Height, pixels));
-        files.Write(Kind, key, MemoryMarshal.AsBytes(pixels));
-        UnloadImage(image);
+        var pixels = MemoryMarshal.Cast<byte, uint>(pictures.Pixels(sprite).Span);
+        entries.Add(sprite, atlas.Place(sprite.Width, sprite.Height, pixels));
     }
 
     /// <summary>Brings the atlas up to date after a run of <see cref="Prepare"/> calls, before drawing.</summary>
-    public void Complete() => atlas.BuildMipmaps();
+    public void Complete() => atlas.Upload();
 
-    public AtlasEntry Get(Sprite sprite) => entries[sprite];
+    public AtlasEntry Get(Sprite sprite)
+    {
+        var slot = entries[sprite];
+        return new AtlasEntry(atlas.Texture(slot.Page), slot.Source);
+    }
 
     public void Dispose()
     {

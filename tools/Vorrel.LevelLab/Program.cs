@@ -78,11 +78,13 @@ internal static class Program
         unstrandLevel.Hidden = true;
         unstrandLevel.SetAction(p => UnstrandCommand.UnstrandLevel(p.GetValue(level), p.GetValue(resolve), p.GetValue(budget)));
 
-        var moveHazards = new Command("move-hazards", "Move water, spinners, rotating bars and movers few random shots come near onto the shots' lines (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs };
-        moveHazards.SetAction(p => Report("failing", Workers.Run("move-hazards-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
-        var moveHazardsLevel = new Command("move-hazards-level", "Move one level's hazards in this process.") { level };
+        var resolveHazards = new Option<bool>("--resolve") { Description = "Re-solve a level when its stored line loses a place that stands." };
+        var moveHazards = new Command("move-hazards", "Move water, spinners, rotating bars and movers few random shots come near onto the shots' lines (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs, resolveHazards, budget };
+        moveHazards.SetAction(p => Report("failing", Workers.Run("move-hazards-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            [.. p.GetValue(resolveHazards) ? new[] { "--resolve" } : [], "--budget", Text(p.GetValue(budget))])));
+        var moveHazardsLevel = new Command("move-hazards-level", "Move one level's hazards in this process.") { level, resolveHazards, budget };
         moveHazardsLevel.Hidden = true;
-        moveHazardsLevel.SetAction(p => MoveHazardsCommand.MoveLevel(p.GetValue(level)));
+        moveHazardsLevel.SetAction(p => MoveHazardsCommand.MoveLevel(p.GetValue(level), p.GetValue(resolveHazards), p.GetValue(budget)));
 
         var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
         mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
@@ -158,7 +160,10 @@ internal static class Program
         if (measure && problem is null)
         {
             var line = ReplayFile.Load(Solutions.PathOf(solutions, level));
-            Console.WriteLine(new LevelFigures(level, AimWindow.Measure(level, line, sample: 1), AimWindow.SurvivesTiming(level, line), RandomPlayer.Measure(level), faults.Count));
+            Console.WriteLine(new LevelFigures(level, AimWindow.Measure(level, line, sample: 1), AimWindow.SurvivesTiming(level, line), RandomPlayer.Measure(level), faults.Count)
+            {
+                LineMeets = RandomPlayer.LineMeets(level, line),
+            });
         }
 
         return problem is null && faults.Count == 0 ? 0 : 1;

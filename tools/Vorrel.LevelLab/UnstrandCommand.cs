@@ -29,6 +29,9 @@ public static class UnstrandCommand
 
     private const int Rounds = 4;
 
+    /// <summary>Changes re-solved in a round, fewest strands first, before the round gives up.</summary>
+    private const int ResolveTries = 4;
+
     /// <param name="resolve">Also try moving structures away from where their crates strand, and re-solve the level when the stored line loses.</param>
     /// <param name="budgetSeconds">Seconds of search for each re-solve.</param>
     public static int UnstrandLevel(int level, bool resolve, int budgetSeconds)
@@ -63,9 +66,9 @@ public static class UnstrandCommand
 
             // Fewest strands first; of equals, the one the stored line still wins.
             var kept = false;
-            foreach (var t in tried.OrderBy(t => t.Figures.Stranded).ThenBy(t => t.Wins ? 0 : 1).Take(resolve ? 3 : tried.Count))
+            foreach (var t in tried.OrderBy(t => t.Figures.Stranded).ThenBy(t => t.Wins ? 0 : 1).Take(resolve ? ResolveTries : tried.Count))
             {
-                var newLine = t.Wins ? line : Resolve(level, t.Design, budgetSeconds);
+                var newLine = t.Wins ? line : SolveCommand.Resolve(level, t.Design, budgetSeconds);
                 if (newLine is null)
                 {
                     continue;
@@ -98,49 +101,37 @@ public static class UnstrandCommand
         return 0;
     }
 
-    /// <summary>A three-star line for <paramref name="design"/>, centred in its passing region, or null when the search runs dry.</summary>
-    private static List<ReplayEvent>? Resolve(int level, LevelDesign design, int budgetSeconds)
-    {
-        var found = new Solver(level, design, 2, TimeSpan.FromSeconds(budgetSeconds), _ => { }).Solve();
-        if (found is null)
-        {
-            return null;
-        }
-
-        var rest = new System.Numerics.Vector2(design.X, design.Y);
-        return LevelPlay.Events(rest, LineCentre.Centre(level, design, rest, found));
-    }
-
     /// <summary>
-    /// Each structure whose crates strand, moved away from where they come to rest by one and by two crates:
-    /// its pillar with everything standing on it.
+    /// Each structure whose crates strand, moved away from where they come to rest, and each structure they
+    /// strand on, moved away from where they come from, by one, two and three crates: a pillar with everything
+    /// standing on it.
     /// </summary>
     private static IEnumerable<(LevelDesign Design, string Change)> Shifts(LevelDesign design, RandomPlayer.Figures figures)
     {
+        var strands = figures.Strands.Where(s => IsShapeable(design, s.From)).ToList();
+        var away = strands.GroupBy(s => s.From).Select(g => (Index: g.Key, From: g.Average(s => s.At.X)))
+            .Concat(strands.Where(s => s.Support != s.From && IsShapeable(design, s.Support)).GroupBy(s => s.Support)
+                .Select(g => (Index: g.Key, From: g.Average(s => design.Pieces[s.From].X))));
+        return away.SelectMany(a => Shift(design, a.Index, MathF.Sign(design.Pieces[a.Index].X - a.From)));
+    }
+
+    private static IEnumerable<(LevelDesign Design, string Change)> Shift(LevelDesign design, int index, float side)
+    {
         var layout = new Layout(design.CameraSize, new Random(0));
-        foreach (var group in figures.Strands.Where(s => IsShapeable(design, s.From)).GroupBy(s => s.From))
+        var p = design.Pieces[index];
+        float h = p.H ?? 0.6f, w = p.W ?? 4f;
+        if (side == 0f || MathF.Abs(p.Y - (h / 2f) - layout.FloorTop) > 0.05f || MathF.Abs(p.X - design.X) < 0.6f)
         {
-            var p = design.Pieces[group.Key];
-            float h = p.H ?? 0.6f, w = p.W ?? 4f;
-            if (MathF.Abs(p.Y - (h / 2f) - layout.FloorTop) > 0.05f || MathF.Abs(p.X - design.X) < 0.6f)
-            {
-                continue;
-            }
+            yield break;
+        }
 
-            float side = MathF.Sign(p.X - group.Average(s => s.At.X));
-            float top = p.Y + (h / 2f), left = p.X - (w / 2f) - 0.8f, right = p.X + (w / 2f) + 0.8f;
-            var members = Enumerable.Range(0, design.Pieces.Count).Where(i => i == group.Key || design.Pieces[i] is
-            { Kind: LevelPieceKinds.Box or LevelPieceKinds.Tnt or LevelPieceKinds.Log } q && q.X > left && q.X < right && q.Y > top).ToHashSet();
-            foreach (float by in new[] { Layout.BoxSize, 2f * Layout.BoxSize })
-            {
-                if (side == 0f)
-                {
-                    break;
-                }
-
-                var pieces = design.Pieces.Select((q, i) => members.Contains(i) ? q with { X = Layout.Snap(q.X + (side * by)) } : q).ToList();
-                yield return (With(design, pieces), string.Create(CultureInfo.InvariantCulture, $"shifted-{group.Key}-by-{side * by:0.##}"));
-            }
+        float top = p.Y + (h / 2f), left = p.X - (w / 2f) - 0.8f, right = p.X + (w / 2f) + 0.8f;
+        var members = Enumerable.Range(0, design.Pieces.Count).Where(i => i == index || design.Pieces[i] is
+        { Kind: LevelPieceKinds.Box or LevelPieceKinds.Tnt or LevelPieceKinds.Log } q && q.X > left && q.X < right && q.Y > top).ToHashSet();
+        foreach (float by in new[] { Layout.BoxSize, 2f * Layout.BoxSize, 3f * Layout.BoxSize })
+        {
+            var pieces = design.Pieces.Select((q, i) => members.Contains(i) ? q with { X = Layout.Snap(q.X + (side * by)) } : q).ToList();
+            yield return (With(design, pieces), string.Create(CultureInfo.InvariantCulture, $"shifted-{index}-by-{side * by:0.##}"));
         }
     }
 
@@ -166,12 +157,13 @@ public static class UnstrandCommand
         var p = design.Pieces[index];
         float w = p.W ?? 4f, h = p.H ?? 0.6f;
         float top = p.Y + (h / 2f), left = p.X - (w / 2f), right = p.X + (w / 2f);
-        var held = design.Pieces.Where(q => RestsOn(q, top, left, right)).Select(q => (From: q.X - ((q.W ?? Layout.BoxSize) / 2f), To: q.X + ((q.W ?? Layout.BoxSize) / 2f)))
+        var held = design.Pieces.Where(q => RestsOn(q, top, left, right)).Select(q => (From: q.X - ((q.W ?? Layout.BoxSize) / 2f), To: q.X + ((q.W ?? Layout.BoxSize) / 2f), q.Kind))
             .OrderBy(s => s.From).ToList();
         bool carriesSolids = design.Pieces.Any(q => q != p && q.Kind is not (LevelPieceKinds.Box or LevelPieceKinds.Tnt or LevelPieceKinds.Log) && !IsInvisible(q.Kind)
                                                      && MathF.Abs(q.Y - ((q.H ?? 0.6f) / 2f) - top) < 0.03f && q.X + ((q.W ?? 4f) / 2f) > left && q.X - ((q.W ?? 4f) / 2f) < right);
 
-        var free = FreeSpans(left, right, held);
+        // A destroyer takes crates only: it may lie under the TNT and logs a support holds.
+        var free = FreeSpans(left, right, [.. held.Where(s => s.Kind == LevelPieceKinds.Box)]);
         if (free.Count > 0)
         {
             float depth = MathF.Min(0.5f, h);
@@ -260,11 +252,11 @@ public static class UnstrandCommand
     }
 
     /// <summary>The parts of [left, right] clear of every held crate by <see cref="CrateMargin"/>, at least a third of a crate wide.</summary>
-    private static List<(float From, float To)> FreeSpans(float left, float right, List<(float From, float To)> held)
+    private static List<(float From, float To)> FreeSpans(float left, float right, List<(float From, float To, string Kind)> held)
     {
         var spans = new List<(float, float)>();
         float at = left;
-        foreach (var (from, to) in held)
+        foreach (var (from, to, _) in held)
         {
             if (from - CrateMargin - at >= Layout.BoxSize / 3f)
             {

@@ -12,7 +12,8 @@ namespace Vorrel.Bench.Catapult;
 /// <summary>
 /// A level's first shot from its stored solution, from just after the catapult lets go of the ball: one second of the
 /// level screen's frames against the bare engine stepping the same bodies from the same state, in one process.
-/// The ratio is what the game adds to the physics.
+/// The ratio is what the game adds to the physics. <see cref="FrameRatioRunner"/> runs the two in turns and times
+/// frames one by one.
 /// </summary>
 [InProcess]
 [MemoryDiagnoser]

@@ -58,10 +58,17 @@ public sealed partial class Scene
     /// <summary>Creates uncreated components (physics first) and enables the ones that wake up again.</summary>
     private void GoLive(IReadOnlyList<Component> batch)
     {
-        var ordered = batch
-            .Where(c => !c.IsDestroyed && c.GameObject.ActiveInHierarchy && !c.GameObject.IsDestroyed)
-            .OrderBy(c => c.ActivationOrder)
-            .ToList();
+        var ordered = new List<Component>(batch.Count);
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var candidate = batch[i];
+            if (!candidate.IsDestroyed && candidate.GameObject.ActiveInHierarchy && !candidate.GameObject.IsDestroyed)
+            {
+                ordered.Add(candidate);
+            }
+        }
+
+        SortByActivationOrder(ordered);
         foreach (var component in ordered)
         {
             if (!component.IsCreated)
@@ -79,6 +86,24 @@ public sealed partial class Scene
             {
                 EnableComponent(component);
             }
+        }
+    }
+
+    /// <summary>A stable insertion sort: a batch is short and mostly in order already.</summary>
+    private static void SortByActivationOrder(List<Component> components)
+    {
+        for (int i = 1; i < components.Count; i++)
+        {
+            var moving = components[i];
+            int order = moving.ActivationOrder;
+            int j = i - 1;
+            while (j >= 0 && components[j].ActivationOrder > order)
+            {
+                components[j + 1] = components[j];
+                j--;
+            }
+
+            components[j + 1] = moving;
         }
     }
 

@@ -215,7 +215,12 @@ public sealed partial class Scene
     {
         if (oldParent is null && newParent is not null)
         {
-            roots.Remove(child);
+            // Most often the object was created a moment ago, at the end of the list.
+            int index = roots.LastIndexOf(child);
+            if (index >= 0)
+            {
+                roots.RemoveAt(index);
+            }
         }
         else if (oldParent is not null && newParent is null)
         {

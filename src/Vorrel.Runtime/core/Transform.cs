@@ -19,7 +19,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public TransformChildren Children => new(children);
 
     /// <summary>When this transform last changed relative to its parent (position, rotation, scale or parent).</summary>
     internal long PoseStamp { get; private set; }

@@ -140,6 +140,9 @@ public sealed class Label : Graphic
         if (writingLength + more > writing.Length)
         {
             Array.Resize(ref writing, Math.Max(writingLength + more, Math.Max(16, writing.Length * 2)));
+
+            // The two buffers swap on every change: grown together, neither needs growing on the next one.
+            Array.Resize(ref written, writing.Length);
         }
     }
 
