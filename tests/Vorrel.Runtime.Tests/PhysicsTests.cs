@@ -72,6 +72,38 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void AResizedTriggerKeepsWhatIsInsideAndMeetsWhatItNowReaches()
+    {
+        var lines = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            var zone = scene.CreateObject("Zone");
+            zone.Tag = "Finish";
+            var box = zone.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector2(2, 2);
+            box.Offset = new Vector2(0, 1);
+            foreach (var (name, at) in new[] { ("Inside", new Vector2(0, 1)), ("Above", new Vector2(0, 4)) })
+            {
+                var ball = TestWorld.Ball(scene, at, name);
+                ball.Require<Rigidbody>().GravityScale = 0f;
+                ball.AddComponent<Journal>().Label = name;
+                ball.GetComponent<Journal>()!.Lines = lines;
+            }
+        });
+        world.Driver.Frames(3);
+        var trigger = world.Driver.Find("Zone").Require<BoxCollider>();
+
+        trigger.Resize(new Vector2(2, 8));
+        world.Driver.Frames(3);
+        Assert.Equal(["Inside:enter Finish", "Above:enter Finish"], lines.Where(l => l.Contains("enter", StringComparison.Ordinal)));
+
+        trigger.Resize(new Vector2(2, 2));
+        world.Driver.Frames(3);
+        Assert.Equal(["Above:exit Finish"], lines.Where(l => l.Contains("exit", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void StaticCollidersFollowEveryWayTheirTransformOrAnAncestorsChanges()
     {
         var world = new TestWorld(scene =>

@@ -7,7 +7,9 @@ namespace Vorrel.Bench.Screens;
 /// Bytes allocated per frame on every screen in steady play, the physics engine's own steps counted apart
 /// from ours. A frame is what the window host runs headless: the game's frame, then the interface's draw
 /// list and the world's draw order. With <c>--types</c> plays that allocate are played again until the
-/// runtime's allocation samples name the types allocated.
+/// runtime's allocation samples name the types allocated; <c>--no-continuous</c> turns the engine's continuous
+/// collision off, to see its share of the engine's allocation (the physics then differ); <c>--only TEXT</c>
+/// plays only the plays whose names hold TEXT.
 /// </summary>
 internal static class ScreenAllocationReport
 {
@@ -16,6 +18,12 @@ internal static class ScreenAllocationReport
     public static void Run(string[] args)
     {
         bool types = args.Contains("--types");
+        if (args.Contains("--no-continuous"))
+        {
+            // A probe of the engine's share from continuous collision; the physics then differ from the game's.
+            nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+        }
+
         string? only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
         Console.WriteLine("| Screen | Frames | Ours, B per frame (mean) | Ours, most in one frame | Frames where ours allocated | Frames that built objects: count, ours B (mean) | Engine, B per frame (mean) |");
         Console.WriteLine("|---|---|---|---|---|---|---|");
@@ -26,6 +34,8 @@ internal static class ScreenAllocationReport
                 continue;
             }
 
+            // The first pass pays the process's one-offs (first calls, types loaded); the second is the figure.
+            _ = Measure(play, sampler: null);
             var figures = Measure(play, sampler: null);
             Console.WriteLine(figures.Row(play));
             if (types && figures.Ours + figures.Building > 0)

@@ -4,6 +4,7 @@ using Vorrel.Game.Arcade.Flappy;
 using Vorrel.Game.Content.Screens;
 using Vorrel.Game.Content.Screens.Flappy;
 using Vorrel.Game.Content.Screens.Main;
+using Vorrel.Game.State;
 using Vorrel.Runtime;
 
 namespace Vorrel.Bench.Screens;
@@ -12,12 +13,17 @@ namespace Vorrel.Bench.Screens;
 /// Every screen of the game held in steady play: each menu screen idle after 10 s, popups open on them, and
 /// the three arcade games in play, paused, and dying into their save-me and game-over popups. The arcade
 /// games are played by their bots once, then again from the same seed with only the bots' input, so what is
-/// measured is the game alone. The catapult level screen has its own benchmark.
+/// measured is the game alone. Three catapult levels are played by their stored solutions, for the engine's share.
 /// </summary>
 internal static class ScreenPlays
 {
     private const int SettleFrames = 600;
     private const int PlayFrames = 20 * 60;
+
+    /// <summary>A level's first second is its load's one-offs: the frames measured start after it.</summary>
+    private const int SettleLevelFrames = 60;
+
+    private static readonly int[] CatapultLevels = [44, 144, 252];
 
     private static readonly string[] OwnPlays =
         [MainSceneScreen.ScreenName, BirdController.MainScreen, "MoveUpMainScene", "LineRunMainScene"];
@@ -46,6 +52,14 @@ internal static class ScreenPlays
         plays.Add(new ScreenPlay("Line Run running", () => Arcade(LineRun(), PlayFrames)));
         plays.Add(new ScreenPlay("Line Run save-me", () => SaveMe(LineRunCrash()), Frames: 120));
         plays.Add(new ScreenPlay("Line Run game over", () => GameOver(LineRunCrash())));
+        foreach (int level in CatapultLevels)
+        {
+            var solution = ReplayFile.Load(Path.Join(Vorrel.ArcadeLab.LineRun.ChunkProofs.RepositoryRoot(), "src", "Vorrel.Game", "content", "levels", "solutions",
+                $"level{level:000}.replay"));
+            plays.Add(new ScreenPlay($"MainScene, level {level} played by its stored solution", () => Level(level, solution),
+                Frames: solution[^1].Frame + 1 - SettleLevelFrames));
+        }
+
         return plays;
     }
 
@@ -62,6 +76,22 @@ internal static class ScreenPlays
         }
 
         return new SteadyScreen(driver, _ => driver.Host.RunFrame(), game);
+    }
+
+    /// <summary>The level on "MainScene" with its stored solution at the controls, up to the solution's last input.</summary>
+    private static SteadyScreen Level(int level, List<ReplayEvent> solution)
+    {
+        var game = new MenuGame(prefs => prefs.SetInt(PreferenceKeys.LevelPrefab, level));
+        var driver = QuietAudio.Under(game.Driver);
+        driver.Load(MainSceneScreen.ScreenName);
+        var player = new ReplayPlayer(solution);
+        var screen = new SteadyScreen(driver, frame => player.RunFrame(driver, SettleLevelFrames + frame), game);
+        for (int frame = 0; frame < SettleLevelFrames; frame++)
+        {
+            player.RunFrame(driver, frame);
+        }
+
+        return screen;
     }
 
     /// <summary>A recorded run played again for <paramref name="warmFrames"/>; measured frames follow it on the tape.</summary>

@@ -13,6 +13,7 @@ public abstract class Collider : Component
     private bool isTrigger;
     private float friction = 0.4f;
     private float restitution;
+    private List<TouchMark>? touches;
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
     public Vector2 Offset { get; set; }
@@ -61,6 +62,9 @@ public abstract class Collider : Component
 
     /// <summary>The transform stamp the own body was last brought in line with; none yet at first.</summary>
     internal long FollowedPoseStamp { get; set; } = -1;
+
+    /// <summary>The colliders of lower id this one touches, with the step each was last seen in; the physics world keeps them.</summary>
+    internal List<TouchMark> Touches => touches ??= [];
 
     internal override int ActivationOrder => 1;
 
