@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Vorrel.Bench.Catapult;
 using Vorrel.Bench.Screens;
 
 namespace Vorrel.Bench;
@@ -10,6 +11,13 @@ internal static class Program
         if (args.FirstOrDefault() == ScreenAllocationReport.Command)
         {
             ScreenAllocationReport.Run(args);
+            return;
+        }
+
+        // A ratio BenchmarkDotNet would take from two runs far apart in time is measured in turns here.
+        if (args.FirstOrDefault() == FrameRatioRunner.Command)
+        {
+            FrameRatioRunner.Run(args);
             return;
         }
 
