@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Running;
 using Vorrel.Bench.Catapult;
 using Vorrel.Bench.Screens;
+using Vorrel.Bench.Scoreboard;
 
 namespace Vorrel.Bench;
 
@@ -18,6 +19,12 @@ internal static class Program
         if (args.FirstOrDefault() == FrameRatioRunner.Command)
         {
             FrameRatioRunner.Run(args);
+            return;
+        }
+
+        if (args.FirstOrDefault() == BoardQueryInTurns.Command)
+        {
+            BoardQueryInTurns.Run(args);
             return;
         }
 
