@@ -6,8 +6,8 @@ using Vorrel.Runtime;
 namespace Vorrel.LevelLab;
 
 /// <summary>
-/// Moves each water, spinner, rotating bar and mover that few random shots come near onto the lines shots
-/// take: the places most random paths pass within reach of, nearest first to where it stood, never crowding
+/// Moves each water, spinner, rotating bar and mover that few random shots and not the stored line come
+/// near onto the lines shots take: the places most random paths pass within reach of, nearest first to where it stood, never crowding
 /// the catapult. Keeps a move only when the layout passes the lint and the idle check, the stored solution
 /// still wins three stars (or, when asked, a re-solve finds a new line), the measured reach rises and
 /// stranding does not; rewrites the level file then.
@@ -48,10 +48,12 @@ public static class MoveHazardsCommand
         var before = figures.HazardReach.ToList();
         var changes = new List<string>();
         bool solved = false;
+        var meets = RandomPlayer.LineMeets(level, line, current);
         foreach (int index in figures.HazardPieces.ToList())
         {
+            // A hazard the stored line comes near is in play already.
             int h = figures.HazardPieces.IndexOf(index);
-            if (index < 0 || h < 0 || figures.HazardReach[h] >= VerifySummary.ReachGoal)
+            if (index < 0 || h < 0 || figures.HazardReach[h] >= VerifySummary.ReachGoal || meets[h])
             {
                 continue;
             }

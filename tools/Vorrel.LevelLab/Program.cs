@@ -160,7 +160,10 @@ internal static class Program
         if (measure && problem is null)
         {
             var line = ReplayFile.Load(Solutions.PathOf(solutions, level));
-            Console.WriteLine(new LevelFigures(level, AimWindow.Measure(level, line, sample: 1), AimWindow.SurvivesTiming(level, line), RandomPlayer.Measure(level), faults.Count));
+            Console.WriteLine(new LevelFigures(level, AimWindow.Measure(level, line, sample: 1), AimWindow.SurvivesTiming(level, line), RandomPlayer.Measure(level), faults.Count)
+            {
+                LineMeets = RandomPlayer.LineMeets(level, line),
+            });
         }
 
         return problem is null && faults.Count == 0 ? 0 : 1;

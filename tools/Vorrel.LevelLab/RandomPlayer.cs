@@ -99,6 +99,17 @@ public static class RandomPlayer
     }
 
     /// <summary>
+    /// For each hazard (in the order of <see cref="Figures.HazardReach"/>), whether a ball of <paramref name="line"/>
+    /// comes within <see cref="Reach"/> of it on the level as shipped, or as <paramref name="design"/> lays it out.
+    /// </summary>
+    public static List<bool> LineMeets(int levelNumber, IReadOnlyList<ReplayEvent> line, LevelDesign? design = null)
+    {
+        var watch = new Watch();
+        LevelPlay.Play(levelNumber, design, line, LevelPlay.FinishFrames, untilStored: true, watcher: watch);
+        return [.. watch.Met.Select(m => m.Count > 0)];
+    }
+
+    /// <summary>
     /// The index of the level piece <paramref name="part"/> belongs to (a mover's load counts as the mover),
     /// or −1 for what the level screen adds (floor, borders).
     /// </summary>
