@@ -17,6 +17,9 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
     /// <summary>The members in wire order.</summary>
     public static readonly string[] Members = ["n", "b", "k", "l", "f", "o", "i", "c", "t"];
 
+    /// <summary>The members' names ready for the writer, which then need not check them on every record.</summary>
+    private static readonly JsonEncodedText[] Names = [.. Members.Select(member => JsonEncodedText.Encode(member))];
+
     /// <summary>The members a board orders by; each has an index.</summary>
     public static readonly string[] IndexedMembers = ["k", "l", "f", "o", "t"];
 
@@ -73,16 +76,26 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
     public static void Write(Utf8JsonWriter writer, ReadOnlySpan<byte> n, int b, double k, double l, double f, double o,
         ReadOnlySpan<byte> i, ReadOnlySpan<byte> c, double t)
     {
+        if (!CompactRecordJson.TryWrite(writer, n, b, k, l, f, o, i, c, t))
+        {
+            WriteMembers(writer, n, b, k, l, f, o, i, c, t);
+        }
+    }
+
+    /// <summary>The same JSON member by member, through the writer's own checks and escaping.</summary>
+    public static void WriteMembers(Utf8JsonWriter writer, ReadOnlySpan<byte> n, int b, double k, double l, double f, double o,
+        ReadOnlySpan<byte> i, ReadOnlySpan<byte> c, double t)
+    {
         writer.WriteStartObject();
-        writer.WriteString("n"u8, n);
-        writer.WriteNumber("b"u8, b);
-        WriteResult(writer, "k"u8, k);
-        WriteResult(writer, "l"u8, l);
-        WriteResult(writer, "f"u8, f);
-        WriteResult(writer, "o"u8, o);
-        writer.WriteString("i"u8, i);
-        writer.WriteString("c"u8, c);
-        WriteResult(writer, "t"u8, t);
+        writer.WriteString(Names[0], n);
+        writer.WriteNumber(Names[1], b);
+        WriteResult(writer, Names[2], k);
+        WriteResult(writer, Names[3], l);
+        WriteResult(writer, Names[4], f);
+        WriteResult(writer, Names[5], o);
+        writer.WriteString(Names[6], i);
+        writer.WriteString(Names[7], c);
+        WriteResult(writer, Names[8], t);
         writer.WriteEndObject();
     }
 
@@ -140,7 +153,7 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
         && value.TryGetValue(out JsonElement element) && element.TryGetDouble(out double result)
         && double.IsInteger(result) && Math.Abs(result) <= MaxResult ? result : null;
 
-    private static void WriteResult(Utf8JsonWriter writer, ReadOnlySpan<byte> name, double result)
+    private static void WriteResult(Utf8JsonWriter writer, JsonEncodedText name, double result)
     {
         writer.WritePropertyName(name);
         WriteResultValue(writer, result);

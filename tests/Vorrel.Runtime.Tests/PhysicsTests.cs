@@ -72,6 +72,38 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void AColliderEnabledAgainTakesTheSizeAndScaleItHasThen()
+    {
+        var lines = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            var zone = scene.CreateObject("Zone");
+            zone.Tag = "Finish";
+            var box = zone.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector2(1, 8);
+            var ball = TestWorld.Ball(scene, new Vector2(0, 3));
+            ball.Require<Rigidbody>().GravityScale = 0f;
+            ball.AddComponent<Journal>().Lines = lines;
+        });
+        var trigger = world.Driver.Find("Zone").Require<BoxCollider>();
+        world.Driver.Frames(2);
+        void EnableAfter(Action change)
+        {
+            trigger.Enabled = false;
+            world.Driver.Frames(2);
+            change();
+            trigger.Enabled = true;
+            world.Driver.Frames(2);
+        }
+
+        EnableAfter(() => trigger.Size = Vector2.One);
+        EnableAfter(() => trigger.Transform.LocalScale = new Vector2(1, 8));
+
+        Assert.Equal(["j:enter Finish", "j:exit Finish", "j:enter Finish"], lines.Where(l => l.Contains("enter", StringComparison.Ordinal) || l.Contains("exit", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void AResizedTriggerKeepsWhatIsInsideAndMeetsWhatItNowReaches()
     {
         var lines = new List<string>();

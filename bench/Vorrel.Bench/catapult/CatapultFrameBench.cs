@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using Vorrel.Game.Catapult.Ball;
 using Vorrel.Game.Content;
@@ -14,8 +12,8 @@ namespace Vorrel.Bench.Catapult;
 /// <summary>
 /// A level's first shot from its stored solution, from just after the catapult lets go of the ball: one second of the
 /// level screen's frames against the bare engine stepping the same bodies from the same state, in one process.
-/// The ratio is what the game adds to the physics. <see cref="GameFrameTimed"/> times every frame on its own, and the
-/// cleanup prints their median, 99th percentile and maximum.
+/// The ratio is what the game adds to the physics. <see cref="FrameRatioRunner"/> runs the two in turns and times
+/// frames one by one.
 /// </summary>
 [InProcess]
 [MemoryDiagnoser]
@@ -27,9 +25,6 @@ public class CatapultFrameBench
     private List<ReplayEvent> firstShot = [];
     private GameDriver driver = null!;
     private float accumulator;
-
-    // Sized up front so that recording a frame's time allocates nothing while it is measured.
-    private readonly List<long> frameTimes = new(1 << 16);
 
     [Params(44, 144, 252)]
     public int Level { get; set; }
@@ -97,22 +92,7 @@ public class CatapultFrameBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Directory.Delete(folder, recursive: true);
-        if (frameTimes.Count > 0)
-        {
-            Console.WriteLine(FramePercentiles());
-        }
-    }
-
-    internal string FramePercentiles()
-    {
-        var micros = frameTimes.Select(t => t * 1e6 / Stopwatch.Frequency).Order().ToArray();
-        double At(double share) => micros[Math.Min(micros.Length - 1, (int)(share * micros.Length))];
-        return string.Create(CultureInfo.InvariantCulture,
-            $"// Level {Level}, {micros.Length} frames one by one: median {At(0.5):F1} us, p99 {At(0.99):F1} us, max {micros[^1]:F1} us");
-    }
+    public void Cleanup() => Directory.Delete(folder, recursive: true);
 
     /// <summary>The engine's steps a 60 Hz frame asks for (five frames in six have one), nothing else.</summary>
     [Benchmark(Baseline = true)]
@@ -130,16 +110,6 @@ public class CatapultFrameBench
     [Benchmark]
     [InvocationCount(FramesPerIteration)]
     public void GameFrame() => driver.Host.RunFrame();
-
-    /// <summary>The same frame with its own time recorded, for the percentiles.</summary>
-    [Benchmark]
-    [InvocationCount(FramesPerIteration)]
-    public void GameFrameTimed()
-    {
-        long start = Stopwatch.GetTimestamp();
-        driver.Host.RunFrame();
-        frameTimes.Add(Stopwatch.GetTimestamp() - start);
-    }
 
     private static string RepositoryRoot()
     {

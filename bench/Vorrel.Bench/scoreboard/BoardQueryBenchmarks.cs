@@ -14,6 +14,9 @@ namespace Vorrel.Bench.Scoreboard;
 /// the socket, and a client asking the server over HTTP on loopback.
 /// </summary>
 [MemoryDiagnoser]
+[MinColumn]
+[MedianColumn]
+[MaxColumn]
 public class BoardQueryBenchmarks
 {
     private const string Target = "/users.json?orderBy=%22k%22&limitToFirst=200";

@@ -41,7 +41,10 @@ public sealed class BoxCollider : Collider
 
         // Setting the body where it is refreshes the shape's bounds in the engine's broad phase.
         body.SetTransform(body.Position, body.Rotation);
+        ShapeChanged(toBody);
     }
+
+    internal override Vector4 ShapeKey => new(Size.X, Size.Y, Offset.X, Offset.Y);
 
     internal override Fixture CreateFixture(Body body, Matrix3x2 toBody)
     {

@@ -152,7 +152,7 @@ public sealed partial class LevelLoader
         {
             shownScore = GameConstants.SCORE;
             shownBallNumber = GameConstants.BALL_NUMBER;
-            score.Text = "x" + Text(shownBallNumber) + " " + Text(shownScore);
+            score.SetText($"x{shownBallNumber} {shownScore}");
         }
     }
 }
