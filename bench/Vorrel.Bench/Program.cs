@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Vorrel.Bench.Catapult;
+using Vorrel.Bench.Physics;
 using Vorrel.Bench.Screens;
 using Vorrel.Bench.Scoreboard;
 
@@ -9,6 +10,12 @@ internal static class Program
 {
     private static void Main(string[] args)
     {
+        if (args.FirstOrDefault() == PhysicsHashes.Command)
+        {
+            PhysicsHashes.Run();
+            return;
+        }
+
         if (args.FirstOrDefault() == ScreenAllocationReport.Command)
         {
             ScreenAllocationReport.Run(args);

@@ -14,6 +14,12 @@ internal sealed class CacheFiles(string? folder)
     private const uint Magic = 0x31435256; // "VRC1"
     private const int HeaderSize = 4 + 4 + 4 + 8;
 
+    /// <summary>
+    /// Font sizes follow the window's size, so a player who tries many sizes keeps adding files: past this the
+    /// oldest go first.
+    /// </summary>
+    private const long MostBytes = 256L * 1024 * 1024;
+
     /// <summary>The payload stored under <paramref name="key"/>, or null when there is none that can be trusted.</summary>
     public ReadOnlyMemory<byte>? Read(string kind, ReadOnlySpan<byte> key)
     {
@@ -76,10 +82,32 @@ internal sealed class CacheFiles(string? folder)
             }
 
             File.Move(temporary, path, overwrite: true);
+            KeepUnderLimit(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             TryDelete(temporary);
+        }
+    }
+
+    /// <summary>Deletes the oldest files (never <paramref name="newest"/>) while the folder holds more than <see cref="MostBytes"/>.</summary>
+    private void KeepUnderLimit(string newest)
+    {
+        var files = new DirectoryInfo(folder!).GetFiles("*.bin");
+        long total = 0;
+        foreach (var file in files)
+        {
+            total += file.Length;
+        }
+
+        Array.Sort(files, (a, b) => a.LastWriteTimeUtc.CompareTo(b.LastWriteTimeUtc));
+        for (int i = 0; i < files.Length && total > MostBytes; i++)
+        {
+            if (files[i].FullName != Path.GetFullPath(newest))
+            {
+                TryDelete(files[i].FullName);
+                total -= files[i].Length;
+            }
         }
     }
 

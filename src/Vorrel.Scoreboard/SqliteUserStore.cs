@@ -18,7 +18,11 @@ internal sealed class SqliteUserStore : IUserStore
     private const int MaxGroup = 64;
 
     private readonly string file;
+    /// <summary>Readers kept idle beyond this are closed, so a burst of streams does not keep a page cache each.</summary>
+    private static readonly int MaxIdleReaders = Environment.ProcessorCount;
+
     private readonly ConcurrentStack<SqliteReader> readers = new();
+    private int idleReaders;
     private bool closed;
     private readonly ChangeFeed feed;
     private readonly SemaphoreSlim writing = new(1, 1);
@@ -82,9 +86,16 @@ internal sealed class SqliteUserStore : IUserStore
         }
     }
 
-    /// <summary>Takes back a reader; once the store is closed it is closed instead.</summary>
+    /// <summary>Takes back a reader; beyond the idle ones kept, or once the store is closed, it is closed instead.</summary>
     public void Return(SqliteReader reader)
     {
+        if (Interlocked.Increment(ref idleReaders) > MaxIdleReaders)
+        {
+            Interlocked.Decrement(ref idleReaders);
+            reader.Dispose();
+            return;
+        }
+
         readers.Push(reader);
         if (Volatile.Read(ref closed))
         {
@@ -187,12 +198,22 @@ internal sealed class SqliteUserStore : IUserStore
     }
 
     /// <summary>The reader used last, whose cache is warmest; a new one when all are busy.</summary>
-    private SqliteReader Rent() => readers.TryPop(out SqliteReader? reader) ? reader : new SqliteReader(file);
+    private SqliteReader Rent()
+    {
+        if (readers.TryPop(out SqliteReader? reader))
+        {
+            Interlocked.Decrement(ref idleReaders);
+            return reader;
+        }
+
+        return new SqliteReader(file);
+    }
 
     private void CloseReaders()
     {
         while (readers.TryPop(out SqliteReader? reader))
         {
+            Interlocked.Decrement(ref idleReaders);
             reader.Dispose();
         }
     }

@@ -49,6 +49,32 @@ public class StartupCacheTests
         }
     }
 
+    [XvfbFact]
+    public void TheCacheFolderStaysBoundedByDroppingItsOldestFiles()
+    {
+        using var data = new DataFolder();
+        string cache = data.File("cache");
+        Directory.CreateDirectory(cache);
+        string oldest = Path.Join(cache, "sprite-old.bin");
+        string older = Path.Join(cache, "font-old.bin");
+        foreach (var (file, year) in new[] { (oldest, 2020), (older, 2021) })
+        {
+            // Sparse: large to the folder's sum, nothing on the disk.
+            using (var stream = File.Create(file))
+            {
+                stream.SetLength(200L * 1024 * 1024);
+            }
+
+            File.SetLastWriteTimeUtc(file, new DateTime(year, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        }
+
+        Home(data, "fresh");
+
+        Assert.False(File.Exists(oldest), "the oldest file was kept though the folder is over its limit");
+        Assert.True(File.Exists(older), "more was deleted than the limit asks");
+        Assert.Contains(Directory.GetFiles(cache), file => Path.GetFileName(file).StartsWith("sprite-", StringComparison.Ordinal) && file != oldest);
+    }
+
     /// <summary>The home's pixels once its fade-in is over, drawn in the data folder's game.</summary>
     private static byte[] Home(DataFolder data, string run)
     {

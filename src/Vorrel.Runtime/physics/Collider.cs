@@ -17,7 +17,6 @@ public abstract class Collider : Component
     private bool isTrigger;
     private float friction = 0.4f;
     private float restitution;
-    private List<TouchMark>? touches;
 
     // The shape taken out of the world when this collider was last disabled, and what the live or kept shape
     // was built from: enabled again on the same body with the same values, it goes back in as it was.
@@ -75,8 +74,11 @@ public abstract class Collider : Component
     /// <summary>The transform stamp the own body was last brought in line with; none yet at first.</summary>
     internal long FollowedPoseStamp { get; set; } = -1;
 
-    /// <summary>The colliders of lower id this one touches, with the step each was last seen in; the physics world keeps them.</summary>
-    internal List<TouchMark> Touches => touches ??= [];
+    /// <summary>
+    /// The colliders of lower id this one touches, with the step each was last seen in; the physics world keeps them.
+    /// Made with the collider, with room for a few, so a first touch in the middle of play allocates nothing.
+    /// </summary>
+    internal List<TouchMark> Touches { get; } = new(4);
 
     internal override int ActivationOrder => 1;
 
