@@ -17,7 +17,7 @@ internal sealed class Painter
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly TextPainter text;
-    private Raylib_cs.RenderTexture2D? leftScreen;
+    private Raylib_cs.Texture2D? leftScreen;
 
     public Painter(GameRuntime runtime, TextureCache textures, TextPainter text)
     {
@@ -72,15 +72,14 @@ internal sealed class Painter
             }
             else
             {
-                // The copy's rows run bottom up, as the GPU counts them.
-                var source = new Raylib_cs.Rectangle(0f, 0f, picture.Texture.Width, -picture.Texture.Height);
+                var source = new Raylib_cs.Rectangle(0f, 0f, picture.Width, picture.Height);
                 var target = new Raylib_cs.Rectangle(letterbox.Origin.X, letterbox.Origin.Y, letterbox.Size.X, letterbox.Size.Y);
-                DrawTexturePro(picture.Texture, source, target, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+                DrawTexturePro(picture, source, target, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
             }
         }
         else if (leftScreen is { } done)
         {
-            UnloadRenderTexture(done);
+            UnloadTexture(done);
             leftScreen = null;
         }
 
@@ -90,15 +89,18 @@ internal sealed class Painter
         }
     }
 
-    /// <summary>Copies the game area of the frame just drawn, on the GPU; once per screen load.</summary>
+    /// <summary>Copies the game area of the frame just drawn; read once per screen load.</summary>
     private void KeepLeftScreen(Letterbox letterbox)
     {
         if (leftScreen is { } old)
         {
-            UnloadRenderTexture(old);
+            UnloadTexture(old);
         }
 
-        leftScreen = FramebufferCopy.Of(ScreenCapture.GameArea(letterbox));
+        var image = LoadImageFromScreen();
+        ImageCrop(ref image, ScreenCapture.GameArea(letterbox));
+        leftScreen = LoadTextureFromImage(image);
+        UnloadImage(image);
     }
 
     /// <summary>A soft white dot for particle systems that bring no sprite of their own.</summary>
