@@ -35,6 +35,12 @@ internal static class Program
             return;
         }
 
+        if (args.FirstOrDefault() == ScreenEntryReport.Command)
+        {
+            ScreenEntryReport.Run(args);
+            return;
+        }
+
         if (args.FirstOrDefault() == BoardQueryInTurns.Command)
         {
             BoardQueryInTurns.Run(args);

@@ -22,6 +22,8 @@ public static class WidenCommand
         ("twin+lower", d => LayoutChanges.Lower(LayoutChanges.Twin(d), 0.5f)),
         ("much closer+narrow+lower", d => LayoutChanges.Closer(LayoutChanges.Lower(LayoutChanges.Narrow(d), 0.25f), 0.55f)),
         ("much closer+twin+lower", d => LayoutChanges.Closer(LayoutChanges.Lower(LayoutChanges.Twin(d), 0.25f), 0.55f)),
+        ("narrow+stubs", d => LayoutChanges.Lower(LayoutChanges.Narrow(d), 0f)),
+        ("closest+narrow+stubs", d => LayoutChanges.Closer(LayoutChanges.Lower(LayoutChanges.Narrow(d), 0f), 0.4f)),
     ];
 
     /// <summary>How a line's window compares: goals met first, then trials kept at the goal's offset, then all trials kept.</summary>
