@@ -22,6 +22,12 @@ internal static class Program
             return;
         }
 
+        if (args.FirstOrDefault() == LevelEndAllocation.Command)
+        {
+            LevelEndAllocation.Run();
+            return;
+        }
+
         // A ratio BenchmarkDotNet would take from two runs far apart in time is measured in turns here.
         if (args.FirstOrDefault() == FrameRatioRunner.Command)
         {
