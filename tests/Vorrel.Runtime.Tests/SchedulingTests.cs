@@ -44,11 +44,12 @@ public class SchedulingTests
     }
 
     [Fact]
-    public void UnknownOperationFailsWhenScheduled()
+    public void UnknownOperationFailsWhenScheduledOrPrepared()
     {
         var (_, journal, _) = Setup();
         var error = Assert.Throws<MissingMethodException>(() => journal.Invoke("Pnig", 1f));
         Assert.Contains("Pnig", error.Message, StringComparison.Ordinal);
+        Assert.Throws<MissingMethodException>(() => journal.PrepareInvoke("Pnig"));
     }
 
     [Fact]

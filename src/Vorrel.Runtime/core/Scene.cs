@@ -9,6 +9,7 @@ public sealed partial class Scene
     private readonly List<GameObject> objects = [];
     private readonly BehaviourList behaviours = new();
     private readonly List<Component> pendingLive = [];
+    private readonly Stack<List<Component>> spareLists = new();
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<(float At, GameObject Target)> delayedDestroys = [];

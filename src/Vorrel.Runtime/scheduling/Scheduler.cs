@@ -20,6 +20,14 @@ public sealed class Scheduler
 
     internal void Schedule(Behaviour owner, string operation, float delay, float repeatRate)
     {
+        var call = spare.Count > 0 ? spare.Pop() : new ScheduledCall();
+        call.Set(owner, operation, Prepare(owner, operation), time.Time + Math.Max(0f, delay), repeatRate);
+        calls.Add(call);
+    }
+
+    /// <summary>Resolves the operation and makes its delegate now, so that scheduling it later allocates nothing.</summary>
+    internal Action Prepare(Behaviour owner, string operation)
+    {
         if (!delegates.TryGetValue((owner, operation), out var action))
         {
             var method = Operations.GetOrAdd((owner.GetType(), operation), static key => FindOperation(key.Item1, key.Item2))
@@ -28,9 +36,7 @@ public sealed class Scheduler
             delegates[(owner, operation)] = action;
         }
 
-        var call = spare.Count > 0 ? spare.Pop() : new ScheduledCall();
-        call.Set(owner, operation, action, time.Time + Math.Max(0f, delay), repeatRate);
-        calls.Add(call);
+        return action;
     }
 
     internal void Cancel(Behaviour owner, string? operation)
