@@ -22,10 +22,22 @@ internal static class Program
             return;
         }
 
+        if (args.FirstOrDefault() == LevelEndAllocation.Command)
+        {
+            LevelEndAllocation.Run();
+            return;
+        }
+
         // A ratio BenchmarkDotNet would take from two runs far apart in time is measured in turns here.
         if (args.FirstOrDefault() == FrameRatioRunner.Command)
         {
             FrameRatioRunner.Run(args);
+            return;
+        }
+
+        if (args.FirstOrDefault() == ScreenEntryReport.Command)
+        {
+            ScreenEntryReport.Run(args);
             return;
         }
 

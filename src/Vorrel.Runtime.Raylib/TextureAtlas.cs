@@ -28,12 +28,16 @@ internal sealed unsafe class TextureAtlas : IDisposable
     /// <summary>The texture of a page as it was last uploaded; a page's texture changes when it is uploaded again.</summary>
     public Texture2D Texture(int page) => pages[page].Texture;
 
-    /// <summary>Copies an RGBA picture (rows from the top) onto a page; a picture too big for a page gets a page of its own.</summary>
+    /// <summary>
+    /// Copies an RGBA picture (rows from the top) onto a page. A picture over half a page wide or high (a
+    /// backdrop) gets a page of its own, just its size: on a shared page it would leave most of its shelf empty,
+    /// and every empty texel is uploaded too.
+    /// </summary>
     public AtlasSlot Place(int imageWidth, int imageHeight, ReadOnlySpan<uint> pixels)
     {
         int width = imageWidth + (2 * Padding);
         int height = imageHeight + (2 * Padding);
-        if (width > PageSize || height > PageSize)
+        if (width > PageSize / 2 || height > PageSize / 2)
         {
             return Copy(NewPage(width, height), imageWidth, imageHeight, pixels, 0, 0);
         }

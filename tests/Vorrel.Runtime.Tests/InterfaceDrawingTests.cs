@@ -104,6 +104,9 @@ public class InterfaceDrawingTests
         label.SetText($"{7}");
         Assert.Equal("7", label.Text);
         Assert.Equal("7", DrawnLine());
+
+        label.SetText($"{-12.345f:F1}°");
+        Assert.Equal("-12.3°", DrawnLine());
     }
 
     [Fact]

@@ -165,4 +165,39 @@ public class LifecycleTests
         lines.Add("routine");
         _ = owner;
     }
+
+    [Fact]
+    public void ObjectActivatedWhileAnotherActivatesStillCreatesBoth()
+    {
+        var lines = new List<string>();
+        GameObject outer = null!;
+        _ = new TestWorld(scene =>
+        {
+            outer = scene.CreateObject("Outer");
+            outer.SetActive(false);
+            var inner = scene.CreateObject("Inner");
+            inner.SetActive(false);
+            outer.AddComponent<Journal>().Label = "o1";
+            outer.AddComponent<ActivatesOnEnable>().Target = inner;
+            outer.AddComponent<Journal>().Label = "o2";
+            inner.AddComponent<Journal>().Label = "i";
+            foreach (var journal in new[] { outer, inner }.SelectMany(o => o.Components.OfType<Journal>()))
+            {
+                journal.Lines = lines;
+            }
+        });
+
+        outer.SetActive(true);
+        Assert.Equal(["o1:create", "o1:enabled", "i:create", "i:enabled", "o2:create", "o2:enabled"], lines);
+        outer.SetActive(false);
+        outer.SetActive(true);
+        Assert.Equal(["o1:enabled", "o2:enabled"], lines.Skip(8));
+    }
+
+    private sealed class ActivatesOnEnable : Behaviour
+    {
+        public GameObject? Target { get; set; }
+
+        protected override void OnEnabled() => Target?.SetActive(true);
+    }
 }

@@ -20,13 +20,21 @@ public sealed class RecordJsonTests
         Assert.Equal(Written(name, id, country, k, t, UserRecord.WriteMembers), Written(name, id, country, k, t, UserRecord.Write));
     }
 
+    [Fact]
+    public void PrettyPrintedRecordsStayIndented()
+    {
+        Assert.Equal(Written("Ann", "p1", "India", -3500, -40, UserRecord.WriteMembers, JsonOutput.Indented),
+            Written("Ann", "p1", "India", -3500, -40, UserRecord.Write, JsonOutput.Indented));
+    }
+
     private delegate void RecordWrite(Utf8JsonWriter writer, ReadOnlySpan<byte> n, int b, double k, double l, double f,
         double o, ReadOnlySpan<byte> i, ReadOnlySpan<byte> c, double t);
 
-    private static string Written(string name, string id, string country, double k, double t, RecordWrite write)
+    private static string Written(string name, string id, string country, double k, double t, RecordWrite write,
+        JsonWriterOptions? options = null)
     {
         var output = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(output, JsonOutput.Compact))
+        using (var writer = new Utf8JsonWriter(output, options ?? JsonOutput.Compact))
         {
             writer.WriteStartObject();
             writer.WritePropertyName(id);

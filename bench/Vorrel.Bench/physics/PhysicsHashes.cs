@@ -8,14 +8,16 @@ namespace Vorrel.Bench.Physics;
 /// <summary>
 /// Fingerprints of the physics, to show a change left it bit-identical: every level's stored solution played
 /// to its end and 300 frames on, hashing every body's position, rotation and velocities after each frame; every
-/// Bouncing Ball chunk's proof on each seed, hashing the ball's path; and the climbing bot's three towers. Run it
-/// before and after a change on the same content and compare the lines.
+/// Bouncing Ball chunk's proof on each seed, hashing the ball's path; the climbing bot's three towers; and three
+/// minutes of Flappy Ball's autopilot, hashing every body after each frame. Run it before and after a change on
+/// the same content and compare the lines.
 /// </summary>
 internal static class PhysicsHashes
 {
     public const string Command = "physics-hashes";
 
     private const int FramesAfterSolution = 300;
+    private const int FlappyFrames = 3 * 60 * 60;
     private const ulong Start = 1469598103934665603UL;
 
     public static void Run()
@@ -55,6 +57,7 @@ internal static class PhysicsHashes
             Console.WriteLine($"tower seed {seed} level {level}: passed {passed} after {frames} frames {problem}");
         }
 
+        Console.WriteLine($"flappy: {Flappy():x16}");
         Console.WriteLine($"levels: {levels:x16}");
         Console.WriteLine($"chunks: {chunks:x16}");
     }
@@ -68,11 +71,31 @@ internal static class PhysicsHashes
         for (int frame = 0; frame <= solution[^1].Frame + FramesAfterSolution; frame++)
         {
             player.RunFrame(game.Driver, frame);
-            foreach (var body in game.Driver.Scene.Physics.World.BodyList)
-            {
-                hash = Mix(Mix(Mix(hash, body.Position.X), body.Position.Y), body.Rotation);
-                hash = Mix(Mix(Mix(hash, body.LinearVelocity.X), body.LinearVelocity.Y), body.AngularVelocity);
-            }
+            hash = Bodies(hash, game.Driver.Scene);
+        }
+
+        return hash;
+    }
+
+    private static ulong Flappy()
+    {
+        var game = new Arcade.FlappyGame();
+        ulong hash = Start;
+        while (game.Run.Frame < FlappyFrames && game.Run.DeathFrame is null)
+        {
+            game.Run.Play(game.Run.Frame + 1);
+            hash = Bodies(hash, game.Driver.Scene);
+        }
+
+        return Mix(hash, (ulong)game.Run.Frame);
+    }
+
+    private static ulong Bodies(ulong hash, Scene scene)
+    {
+        foreach (var body in scene.Physics.World.BodyList)
+        {
+            hash = Mix(Mix(Mix(hash, body.Position.X), body.Position.Y), body.Rotation);
+            hash = Mix(Mix(Mix(hash, body.LinearVelocity.X), body.LinearVelocity.Y), body.AngularVelocity);
         }
 
         return hash;

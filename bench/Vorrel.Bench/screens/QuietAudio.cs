@@ -9,7 +9,8 @@ namespace Vorrel.Bench.Screens;
 /// </summary>
 internal sealed class QuietAudio(GameTime time) : IAudioBackend
 {
-    private readonly Dictionary<AudioSource, float> playingUntil = [];
+    // Room for every source a screen has at once, so the fake never grows in the frames measured.
+    private readonly Dictionary<AudioSource, float> playingUntil = new(1024);
 
     /// <summary>Puts a quiet backend under <paramref name="driver"/>'s game.</summary>
     public static GameDriver Under(GameDriver driver)

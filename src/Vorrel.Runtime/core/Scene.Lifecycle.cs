@@ -18,7 +18,7 @@ public sealed partial class Scene
     {
         if (active)
         {
-            var waking = new List<Component>();
+            var waking = RentList();
             CollectForActivation(root, waking);
             if (buildDepth > 0)
             {
@@ -28,6 +28,8 @@ public sealed partial class Scene
             {
                 GoLive(waking);
             }
+
+            ReturnList(waking);
         }
         else
         {
@@ -58,7 +60,7 @@ public sealed partial class Scene
     /// <summary>Creates uncreated components (physics first) and enables the ones that wake up again.</summary>
     private void GoLive(IReadOnlyList<Component> batch)
     {
-        var ordered = new List<Component>(batch.Count);
+        var ordered = RentList();
         for (int i = 0; i < batch.Count; i++)
         {
             var candidate = batch[i];
@@ -87,6 +89,17 @@ public sealed partial class Scene
                 EnableComponent(component);
             }
         }
+
+        ReturnList(ordered);
+    }
+
+    // Activation lists are kept for the next activation; a callback that activates more objects rents its own.
+    private List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : [];
+
+    private void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 
     /// <summary>A stable insertion sort: a batch is short and mostly in order already.</summary>

@@ -7,7 +7,7 @@ public sealed partial class PhysicsWorld
     // Steps are numbered across all worlds, so a mark a collider brings from the last screen never passes for one of this world's.
     private static long stepsTaken;
 
-    private readonly List<(ContactPair Pair, ContactPhase Phase)> events = [];
+    private readonly List<(ContactPair Pair, BehaviourCallbacks Callback)> events = [];
     private List<ContactPair> touching = [];
     private List<ContactPair> touchingBefore = [];
     private long step;
@@ -15,7 +15,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Compares this step's touching pairs with the last step's, then delivers begin, stay and end calls to
-    /// the behaviours that handle them. Pairs are collected first: a callback may change the world.
+    /// the behaviours that handle them. Pairs are collected first, only those one of whose objects handles the
+    /// call: a callback may change the world.
     /// </summary>
     private void ReportContacts()
     {
@@ -56,7 +57,7 @@ public sealed partial class PhysicsWorld
 
             var pair = new ContactPair(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
             touching.Add(pair);
-            events.Add((pair, phase));
+            AddIfHandled(pair, phase);
         }
 
         // A pair that stays was touching before, so when as many stay as touched before, none ended.
@@ -71,23 +72,26 @@ public sealed partial class PhysicsWorld
                 {
                     marks[mark] = marks[^1];
                     marks.RemoveAt(marks.Count - 1);
-                    events.Add((before, ContactPhase.End));
+                    AddIfHandled(before, ContactPhase.End);
                 }
             }
         }
 
-        foreach (var (pair, phase) in events)
+        foreach (var (pair, callback) in events)
         {
-            var callback = CallbackOf(phase, pair.IsTrigger);
-            if (((HandlersOf(pair.A) | HandlersOf(pair.B)) & callback) == 0)
-            {
-                continue;
-            }
-
             var velocityA = pair.A.AttachedRigidbody?.Velocity ?? Vector2.Zero;
             var velocityB = pair.B.AttachedRigidbody?.Velocity ?? Vector2.Zero;
             Deliver(pair.A, new Collision(pair.B, velocityB - velocityA), callback);
             Deliver(pair.B, new Collision(pair.A, velocityA - velocityB), callback);
+        }
+    }
+
+    private void AddIfHandled(ContactPair pair, ContactPhase phase)
+    {
+        var callback = CallbackOf(phase, pair.IsTrigger);
+        if (((HandlersOf(pair.A) | HandlersOf(pair.B)) & callback) != 0)
+        {
+            events.Add((pair, callback));
         }
     }
 

@@ -124,10 +124,10 @@ public sealed class Label : Graphic
         writingLength += part.Length;
     }
 
-    internal void Write<T>(T value) where T : ISpanFormattable
+    internal void Write<T>(T value, ReadOnlySpan<char> format) where T : ISpanFormattable
     {
         int written;
-        while (!value.TryFormat(writing.AsSpan(writingLength), out written, default, CultureInfo.InvariantCulture))
+        while (!value.TryFormat(writing.AsSpan(writingLength), out written, format, CultureInfo.InvariantCulture))
         {
             Reserve(writing.Length + 16);
         }

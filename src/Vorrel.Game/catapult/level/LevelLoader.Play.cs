@@ -140,7 +140,7 @@ public sealed partial class LevelLoader
         if (GameConstants.ARROW_ANGLE != shownAngle)
         {
             shownAngle = GameConstants.ARROW_ANGLE;
-            arrowAngle.Text = shownAngle.ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
+            arrowAngle.SetText($"{shownAngle:F1}");
         }
 
         ShowScore();
