@@ -18,26 +18,42 @@ public static class LayoutChanges
     /// <summary>A balanced column: a crate on it falls off at any knock.</summary>
     public const float NarrowPillar = 0.6f;
 
+    /// <summary>Room a structure keeps from the ball on the catapult, so every shot starts in the clear.</summary>
+    public const float CatapultRoom = 4f;
+
     private const float Touch = 0.05f;
 
-    /// <summary>Every structure's centre moved toward the catapult to <paramref name="share"/> of its distance.</summary>
+    /// <summary>
+    /// Each gap on either side of the catapult closed to <paramref name="share"/> of its width: the one
+    /// between the catapult and the nearest structure (never below <see cref="CatapultRoom"/>) and those
+    /// between neighbouring structures, so structures come nearer in their order and never into each other.
+    /// Structures whose spans overlap in x move as one.
+    /// </summary>
     public static LevelDesign Closer(LevelDesign design, float share)
     {
         var pieces = design.Pieces.ToList();
-        foreach (var group in Structures(design))
+        var spans = Structures(design).Select(g => (Members: g, Left: g.Min(i => Reach(pieces[i]).Left), Right: g.Max(i => Reach(pieces[i]).Right))).ToList();
+        foreach (int side in new[] { -1, 1 })
         {
-            float left = group.Min(i => Shape(pieces[i]).Left), right = group.Max(i => Shape(pieces[i]).Right);
-            float centre = (left + right) / 2f;
-            float dx = Layout.Snap(design.X + ((centre - design.X) * share) - centre);
-            foreach (int i in group)
+            float near = design.X, moved = design.X;
+            foreach (var (members, left, right) in Clusters(spans.Where(s => side > 0 ? s.Left > design.X : s.Right < design.X), side))
             {
-                var p = pieces[i];
-                pieces[i] = p with
+                float from = side > 0 ? left : right, to = side > 0 ? right : left;
+                float gap = MathF.Abs(from - near);
+                float kept = near == design.X ? MathF.Max(gap * share, MathF.Min(gap, CatapultRoom)) : gap * share;
+                float dx = Layout.Snap(moved + (side * kept) - from);
+                foreach (int i in members)
                 {
-                    X = p.X + dx,
-                    Right = p.Kind == LevelPieceKinds.MoverSides ? (p.Right ?? 4f) + dx : p.Right,
-                    Left = p.Kind == LevelPieceKinds.MoverSides ? (p.Left ?? 4f) - dx : p.Left,
-                };
+                    var p = pieces[i];
+                    pieces[i] = p with
+                    {
+                        X = p.X + dx,
+                        Right = p.Kind == LevelPieceKinds.MoverSides ? (p.Right ?? 4f) + dx : p.Right,
+                        Left = p.Kind == LevelPieceKinds.MoverSides ? (p.Left ?? 4f) - dx : p.Left,
+                    };
+                }
+
+                (near, moved) = (to, to + dx);
             }
         }
 
@@ -75,11 +91,13 @@ public static class LayoutChanges
                 }
                 else if (!grounded.Contains(i))
                 {
+                    // What moves or turns goes down only as far as its sweep stays above the floor.
+                    float down = MathF.Min(drop, MathF.Max(0f, Layout.Snap(LowestReach(p) - floor - 0.1f)));
                     pieces[i] = p with
                     {
-                        Y = p.Y - drop,
-                        Up = p.Kind == LevelPieceKinds.MoverUpDown ? (p.Up ?? 4f) - drop : p.Up,
-                        Down = p.Kind == LevelPieceKinds.MoverUpDown ? (p.Down ?? 4f) - drop : p.Down,
+                        Y = p.Y - down,
+                        Up = p.Kind == LevelPieceKinds.MoverUpDown ? (p.Up ?? 4f) - down : p.Up,
+                        Down = p.Kind == LevelPieceKinds.MoverUpDown ? (p.Down ?? 4f) - down : p.Down,
                     };
                 }
             }
@@ -144,6 +162,26 @@ public static class LayoutChanges
         return [.. members.GroupBy(Find).Select(g => g.ToList())];
     }
 
+    /// <summary>Structures on one side merged where their spans overlap in x, nearest the catapult first.</summary>
+    private static List<(List<int> Members, float Left, float Right)> Clusters(IEnumerable<(List<int> Members, float Left, float Right)> spans, int side)
+    {
+        var clusters = new List<(List<int> Members, float Left, float Right)>();
+        foreach (var (members, left, right) in spans.OrderBy(s => side > 0 ? s.Left : -s.Right))
+        {
+            if (clusters.Count > 0 && (side > 0 ? left < clusters[^1].Right : right > clusters[^1].Left))
+            {
+                var last = clusters[^1];
+                clusters[^1] = ([.. last.Members, .. members], MathF.Min(last.Left, left), MathF.Max(last.Right, right));
+            }
+            else
+            {
+                clusters.Add((members, left, right));
+            }
+        }
+
+        return clusters;
+    }
+
     /// <summary>Pillars standing on the floor that hold exactly one column of crates and nothing else.</summary>
     private static List<(int Pillar, List<int> Column)> Columns(LevelDesign design)
     {
@@ -181,6 +219,11 @@ public static class LayoutChanges
         var shape = Shape(piece);
         return piece.Kind is LevelPieceKinds.Spinner or LevelPieceKinds.Rotator ? shape with { Half = new Vector2(shape.Half.Length()), Rotation = 0f } : shape;
     }
+
+    /// <summary>The lowest a piece reaches: a turning bar by its sweep, a lift by the bottom of its run.</summary>
+    private static float LowestReach(LevelPiece piece) => piece.Kind == LevelPieceKinds.MoverUpDown
+        ? MathF.Min(piece.Y, piece.Down ?? 4f) - ((piece.H ?? 0.6f) / 2f)
+        : Reach(piece).Bottom;
 
     private static bool Touching(OrientedRect a, OrientedRect b) =>
         a.Left < b.Right + Touch && b.Left < a.Right + Touch && a.Bottom < b.Top + Touch && b.Bottom < a.Top + Touch;

@@ -28,11 +28,11 @@ public abstract partial class ArcadeRunController
     /// <summary>The coins paid for completing task level <paramref name="l"/>.</summary>
     public int LevelCompletionGift(int l) => Rules.GiftPerLevel * l;
 
-    /// <summary>The task text of the current level.</summary>
-    protected abstract string TaskText(bool afterCompletion);
+    /// <summary>Writes the current level's task into <see cref="levelTaskValue"/>, in the label's own buffer.</summary>
+    protected abstract void WriteTask(bool afterCompletion);
 
     /// <summary>Writes the task at every screen load; Bouncing Ball shows its task popup at a fresh run only.</summary>
-    protected virtual void ShowTaskAtLoad(bool freshRun) => levelTaskValue.Text = TaskText(afterCompletion: false);
+    protected virtual void ShowTaskAtLoad(bool freshRun) => WriteTask(afterCompletion: false);
 
     /// <summary>Flappy Ball and Line Run complete on the count after the target; Bouncing Ball on the target.</summary>
     protected virtual bool IsTaskComplete(int count) => count > target;
@@ -81,7 +81,7 @@ public abstract partial class ArcadeRunController
     public virtual void CloseLevelCompletedPopUp()
     {
         levelCompletedPopUp.SetActive(false);
-        levelTaskValue.Text = TaskText(afterCompletion: true);
+        WriteTask(afterCompletion: true);
         bonusCoinsText.Text = string.Empty;
     }
 

@@ -27,6 +27,15 @@ internal static class LevelsFileCache
         }
     }
 
+    /// <summary>Decodes the file into the cache, so that the next read of the same bytes only compares them.</summary>
+    public static void Load(string path)
+    {
+        lock (Gate)
+        {
+            Decoded(path);
+        }
+    }
+
     /// <summary>
     /// The decoded levels themselves, for a change that is written back at once: the caller holds
     /// <see cref="Gate"/> from this read until its <see cref="Write"/>.

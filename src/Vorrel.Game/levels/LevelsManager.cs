@@ -13,6 +13,25 @@ public sealed class LevelsManager
     /// <summary>The data folder followed by "/levels.lvl"; the host sets it once at start.</summary>
     public static string FILE_PATH = "";
 
+    /// <summary>
+    /// Decodes the file ahead of the first screen that reads it, on a worker while the window opens. A missing or
+    /// unreadable file is left as it is: that screen meets it and recovers or reports as it always does.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        try
+        {
+            if (File.Exists(FILE_PATH))
+            {
+                LevelsFileCache.Load(FILE_PATH);
+            }
+        }
+        catch (Exception e) when (e is LevelsFileException or IOException or UnauthorizedAccessException)
+        {
+            // The screen's own read repeats this and handles it.
+        }
+    }
+
     public void ResetLevels() => Write(LevelsCatalogue.Load());
 
     public List<Level> LoadAllLevels() => Read() ?? [];

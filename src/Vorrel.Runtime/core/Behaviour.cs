@@ -106,7 +106,7 @@ public abstract class Behaviour : Component
     /// Readies the operation for <see cref="Invoke"/> ahead of time: a misspelt name fails here, and a call
     /// scheduled in a frame that must not allocate finds its delegate made.
     /// </summary>
-    public void PrepareInvoke(string operation) => Runtime.Scheduler.Prepare(this, operation);
+    public void PrepareInvoke(string operation) => Scheduler.Prepare(this, operation);
 
     /// <summary>Calls the operation after <paramref name="delay"/> seconds, then every <paramref name="repeatRate"/> seconds.</summary>
     public void InvokeRepeating(string operation, float delay, float repeatRate)

@@ -60,6 +60,9 @@ public sealed class GameRuntime
     /// <summary>Raised after a screen has been built, with its name.</summary>
     public event Action<string>? ScreenLoaded;
 
+    /// <summary>How long the last screen took to build, from unloading the one before to its objects made.</summary>
+    public TimeSpan LastLoadTime { get; private set; }
+
     internal Scheduler Scheduler { get; }
 
     internal RoutineRunner Routines { get; }
@@ -84,6 +87,7 @@ public sealed class GameRuntime
     /// <summary>Replaces the current screen at once; hosts use this for the first screen.</summary>
     public void LoadScreenNow(string name)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var builder = Screens.Get(name);
         requestedScreen = null;
         var survivors = Scene.Unload(keptAcrossLoads);
@@ -99,6 +103,7 @@ public sealed class GameRuntime
             builder(Scene);
         }
 
+        LastLoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         Presentation.ScreenShown(Time.UnscaledTime);
         ScreenLoaded?.Invoke(name);
     }

@@ -10,7 +10,8 @@ public sealed partial class Scene
     private readonly BehaviourList behaviours = new();
     private readonly List<Component> pendingLive = [];
     private readonly Stack<List<Component>> spareLists = new();
-    private readonly List<GameObject> destroyQueue = [];
+    // Sized for a screen's usual turnover, so the first objects a screen destroys grow no list mid-play.
+    private readonly List<GameObject> destroyQueue = new(16);
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<(float At, GameObject Target)> delayedDestroys = [];
     private readonly List<Camera> cameras = [];

@@ -22,6 +22,8 @@ public sealed class BrokenLevelsFileTests : IDisposable
         var broken = Broken(breakage);
         File.WriteAllBytes(_file.FilePath, broken);
 
+        // Reading ahead at start stays quiet and leaves the failure to the screen that reads the file.
+        LevelsManager.ReadAhead();
         Assert.Throws<LevelsFileException>(() => _manager.LoadAllLevels());
         Assert.Throws<LevelsFileException>(() => _manager.LoadCurrentLevel(1));
         Assert.Throws<LevelsFileException>(() => _manager.UpdateCurrentLevelAndEnableNextLevelButton(true, 1, 3, 2, 1, 9));

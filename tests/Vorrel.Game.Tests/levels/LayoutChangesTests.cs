@@ -14,7 +14,7 @@ public sealed class LayoutChangesTests
     public static TheoryData<string, float, float, float> Changes => new()
     {
         // change, pillar x, pillar top, pillar width
-        { "closer", 0f, -0.99f, 1.2f },
+        { "closer", 3.375f, -0.99f, 1.2f },
         { "lower", 10f, -2.99f, 1.2f },
         { "narrow", 10f, -0.99f, 0.6f },
         { "twin", 10f, -0.99f, 3f },
@@ -41,7 +41,7 @@ public sealed class LayoutChangesTests
         Assert.Equal(design.Pieces[0], changed.Pieces[0]);
     }
 
-    /// <summary>A catapult at x −10 and four crates on a pillar four units tall at x 10.</summary>
+    /// <summary>A catapult at x −10, a pool from x 1 to 7 and four crates on a pillar four units tall at x 10.</summary>
     private static LevelDesign Column()
     {
         var design = new LevelDesign { LevelNumber = 200, CameraSize = 14, Balls = 3, Boxs = 4, X = -10f, Y = -4.4f, OneStart = 1, TwoStar = 2, ThreeStar = 3 };
@@ -51,6 +51,9 @@ public sealed class LayoutChangesTests
         {
             design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Box, X = 10f, Y = Floor + 4.75f + (i * 1.5f) });
         }
+
+        // Halving the gaps in turn keeps the pool in front of the pillar; halving each one's distance would not.
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Water, X = 4f, Y = Floor + 0.75f });
 
         return design;
     }

@@ -143,8 +143,8 @@ public sealed class BirdController : ArcadeRunController
         }
     }
 
-    protected override string TaskText(bool afterCompletion) =>
-        "Level " + ArcadeText.Number(level) + ": Pass through " + ArcadeText.Number((float)target) + " pillars";
+    protected override void WriteTask(bool afterCompletion) =>
+        levelTaskValue.SetText($"Level {level}: Pass through {(float)target} pillars");
 
     protected override void BeforeLevelUp(int completed) =>
         Runtime.Log.Debug("====================Level=========1=============" + ArcadeText.Number(completed));

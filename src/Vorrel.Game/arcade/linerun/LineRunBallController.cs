@@ -213,8 +213,17 @@ public sealed class LineRunBallController : ArcadeRunController
         scoreMultiplierValue.SetText($"x{level} {LineRunGameController.SCORE}");
     }
 
-    protected override string TaskText(bool afterCompletion) =>
-        "Level " + ArcadeText.Number(level) + (afterCompletion ? ": Reach " : ": Score ") + ArcadeText.Number(target) + "m";
+    protected override void WriteTask(bool afterCompletion)
+    {
+        if (afterCompletion)
+        {
+            levelTaskValue.SetText($"Level {level}: Reach {target}m");
+        }
+        else
+        {
+            levelTaskValue.SetText($"Level {level}: Score {target}m");
+        }
+    }
 
     protected override void BeforeGameOverPopup() => Prefs.SetString(PreferenceKeys.IsGameOver, "n");
 
