@@ -1,4 +1,5 @@
 using Vorrel.Game.Ads;
+using Vorrel.Game.Levels;
 using Vorrel.Game.Platform;
 using Vorrel.Platform.Ads;
 using Vorrel.Platform.Configuration;
@@ -24,6 +25,7 @@ internal static class GameComposition
     {
         var preferences = GameStorage.Open(folders);
         runtime.Services.Set(preferences.Store);
+        LevelsManager.ReadAhead();
 
         var identifiers = new AdIdentifiers(settings.AppId, settings.BannerId, settings.InterstitialId, settings.GameId);
         runtime.Services.Set(identifiers);

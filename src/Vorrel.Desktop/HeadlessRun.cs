@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Vorrel.Runtime;
 
 namespace Vorrel.Desktop;
@@ -17,6 +19,7 @@ internal static class HeadlessRun
 
         var player = new ReplayPlayer(ReplayFile.Load(options.Replay));
         int frames = Math.Max(options.Frames ?? 0, player.LastFrame + 1);
+        long start = Stopwatch.GetTimestamp();
         for (int frame = 0; frame < frames; frame++)
         {
             player.RunFrame(driver, frame);
@@ -24,7 +27,9 @@ internal static class HeadlessRun
 
         if (options.Trace)
         {
-            output.WriteLine($"replayed {frames} frames, ending on {runtime.Scene.Name}");
+            var took = Stopwatch.GetElapsedTime(start);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"replayed {frames} frames, ending on {runtime.Scene.Name} ({took.TotalMilliseconds:F1} ms, {frames / 60.0 / took.TotalSeconds:F0} x real time)"));
         }
 
         return 0;

@@ -22,7 +22,7 @@ internal static class Program
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source (default: a new one each run)." };
         var replay = new Option<string?>("--replay") { Description = "Play the inputs of a replay file (one event a line: FRAME ACTION ARGS)." };
         var record = new Option<string?>("--record") { Description = "Record the player's inputs to a replay file." };
-        var trace = new Option<bool>("--trace") { Description = "Print each screen as it loads." };
+        var trace = new Option<bool>("--trace") { Description = "Print each screen as it loads, with its load time." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this file before exiting (window only)." };
         var windowSize = new Option<string?>("--window-size") { Description = "Starting window size as WIDTHxHEIGHT, e.g. 1280x720." };
         var orientation = new Option<Orientation>("--orientation") { Description = "Screen orientation to start the portrait game in; landscape screens stay landscape." };
@@ -102,7 +102,8 @@ internal static class Program
         };
         if (options.Trace)
         {
-            runtime.ScreenLoaded += name => Console.Out.WriteLine("screen: " + name);
+            runtime.ScreenLoaded += name => Console.Out.WriteLine(
+                FormattableString.Invariant($"screen: {name} ({runtime.LastLoadTime.TotalMilliseconds:0.0} ms)"));
         }
 
         if (!runtime.Screens.Contains(options.Scene))
@@ -125,7 +126,8 @@ internal static class Program
             return Fail($"--screenshot: the folder of '{options.Screenshot}' does not exist.");
         }
 
-        // The services are composed once the window is open: the embedded scoreboard server comes up meanwhile.
+        // With a window the services are composed on a worker thread while it opens; the embedded scoreboard server
+        // comes up meanwhile.
         var startingServer = ScoreboardConnection.StartEmbedded(settings, folders);
         IDisposable? services = null;
         void Compose()
@@ -150,7 +152,7 @@ internal static class Program
                 return HeadlessRun.Run(runtime, options, Console.Out);
             }
 
-            return WindowRun.Run(runtime, options, Console.Error, Compose);
+            return WindowRun.Run(runtime, options, folders.Cache, Console.Error, Compose);
         }
         catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {

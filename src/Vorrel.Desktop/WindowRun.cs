@@ -7,19 +7,22 @@ namespace Vorrel.Desktop;
 /// <summary>Runs the game in a window; without a display it says how to run instead.</summary>
 internal static class WindowRun
 {
-    /// <summary>Opens the window, then calls <paramref name="compose"/> to register the services before the first screen.</summary>
-    public static int Run(GameRuntime runtime, HostOptions options, TextWriter errors, Action compose)
+    /// <summary>
+    /// Opens the window, calling <paramref name="compose"/> on a worker thread meanwhile to register the services
+    /// before the first screen.
+    /// Pictures the window makes once are kept in <paramref name="cacheFolder"/>.
+    /// </summary>
+    public static int Run(GameRuntime runtime, HostOptions options, string cacheFolder, TextWriter errors, Action compose)
     {
         var replay = options.Replay is null ? null : ReplayFile.Load(options.Replay);
-        var windowOptions = new WindowOptions(options.Frames, options.Screenshot, options.Record, options.WindowSize, replay, GameIcon.Build(64));
+        var windowOptions = new WindowOptions(options.Frames, options.Screenshot, options.Record, options.WindowSize, replay, GameIcon.Build(64), cacheFolder);
         using var host = new WindowHost(runtime, windowOptions);
-        if (!host.Open())
+        if (!host.Open(compose))
         {
             errors.WriteLine("vorrel: " + DisplayCheck.NoDisplayMessage);
             return 3;
         }
 
-        compose();
         host.Run(options.Scene);
         return 0;
     }

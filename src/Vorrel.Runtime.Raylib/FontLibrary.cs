@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -9,21 +10,33 @@ namespace Vorrel.Runtime.Raylib;
 /// in several sizes and weights draws without switching textures. Falls back to raylib's built-in font
 /// with a notice.
 /// </summary>
-internal sealed unsafe class FontLibrary : IDisposable
+internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
 {
     private const int GlyphPadding = 4;
+    private const string Kind = "font";
+
+    /// <summary>Raise it whenever the atlas a size is loaded into changes, so atlases cached by an older game are made again.</summary>
+    private const int AtlasVersion = 1;
+
     private static readonly int[] Codepoints = FontCodepoints.Build();
 
-    private readonly Dictionary<int, Font> regular = [];
-    private readonly Dictionary<int, Font> bold = [];
-    private readonly Dictionary<int, Font> titles = [];
+    private readonly Dictionary<int, PlacedFont> regular = [];
+    private readonly Dictionary<int, PlacedFont> bold = [];
+    private readonly Dictionary<int, PlacedFont> titles = [];
     private HashSet<int> wantedThisFrame = [];
     private HashSet<int> wantedLastFrame = [];
     private TextureAtlas pages = new();
     private byte[]? regularFile;
     private byte[]? boldFile;
     private byte[]? displayFile;
+    private ulong regularHash;
+    private ulong boldHash;
+    private ulong displayHash;
     private Task<bool>? reading;
+    private bool batching;
+
+    /// <summary>Identifies the regular and bold faces sprites' text is drawn in, for the keys of cached pictures.</summary>
+    public ulong FacesStamp => regularHash ^ (boldHash * 31);
 
     /// <summary>System fonts for the characters DejaVu Sans is not loaded with.</summary>
     public FallbackFonts Fallback { get; } = new();
@@ -56,6 +69,9 @@ internal sealed unsafe class FontLibrary : IDisposable
         regularFile = File.ReadAllBytes(regularPath);
         boldFile = File.ReadAllBytes(boldPath);
         displayFile = FontFiles.FindDisplay() is { } displayPath ? File.ReadAllBytes(displayPath) : null;
+        regularHash = ContentHash.Of(regularFile);
+        boldHash = ContentHash.Of(boldFile);
+        displayHash = displayFile is null ? 0 : ContentHash.Of(displayFile);
         return true;
     }
 
@@ -70,22 +86,33 @@ internal sealed unsafe class FontLibrary : IDisposable
         bool title = display && displayFile is not null;
         isBold |= display;
         var fonts = title ? titles : isBold ? bold : regular;
-        if (fonts.TryGetValue(pixelSize, out var font))
+        if (fonts.TryGetValue(pixelSize, out var placed))
         {
-            return font;
+            return Current(placed);
         }
 
         int key = (pixelSize * 4) + (title ? 2 : isBold ? 1 : 0);
         wantedThisFrame.Add(key);
         if (!exact && !wantedLastFrame.Contains(key) && Nearest(fonts, pixelSize) is { } near)
         {
-            return near;
+            return Current(near);
         }
 
         var file = title ? displayFile : isBold ? boldFile : regularFile;
-        font = file is null ? GetFontDefault() : Load(file, pixelSize);
-        fonts[pixelSize] = font;
-        return font;
+        ulong fileHash = title ? displayHash : isBold ? boldHash : regularHash;
+        placed = file is null ? new PlacedFont(GetFontDefault(), -1) : Load(file, fileHash, pixelSize);
+        fonts[pixelSize] = placed;
+        return Current(placed);
+    }
+
+    /// <summary>Until <see cref="EndBatch"/>, sizes loaded wait to be sent to the GPU together; measure with them, draw after.</summary>
+    public void BeginBatch() => batching = true;
+
+    /// <summary>Sends the sizes loaded since <see cref="BeginBatch"/> to the GPU.</summary>
+    public void EndBatch()
+    {
+        batching = false;
+        pages.Upload();
     }
 
     /// <summary>Once a frame: what was wanted this frame is what the next frame remembers.</summary>
@@ -115,9 +142,9 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public void Dispose() => Clear();
 
-    private static Font? Nearest(Dictionary<int, Font> fonts, int pixelSize)
+    private static PlacedFont? Nearest(Dictionary<int, PlacedFont> fonts, int pixelSize)
     {
-        Font? nearest = null;
+        PlacedFont? nearest = null;
         int distance = int.MaxValue;
         foreach (var (size, font) in fonts)
         {
@@ -131,7 +158,51 @@ internal sealed unsafe class FontLibrary : IDisposable
         return nearest;
     }
 
-    private Font Load(byte[] file, int size)
+    /// <summary>
+    /// The face at <paramref name="size"/> on the shared pages: its atlas read from the cache folder when an
+    /// earlier run made it from the same file, else rasterised glyph by glyph (the slow part) and kept there.
+    /// </summary>
+    private PlacedFont Load(byte[] file, ulong fileHash, int size)
+    {
+        var key = AtlasKey(fileHash, size);
+        var cached = files.Read(Kind, key);
+        var font = (cached is { } payload ? FromCache(payload) : null) ?? Rasterize(file, size, key);
+        var slot = pages.Place(font.Atlas.Width, font.Atlas.Height, font.Pixels);
+        if (!batching)
+        {
+            pages.Upload();
+        }
+
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            font.Recs[i].X += slot.Source.X;
+            font.Recs[i].Y += slot.Source.Y;
+        }
+
+        var loaded = new Font
+        {
+            BaseSize = size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Recs = font.Recs,
+            Glyphs = font.Glyphs,
+        };
+        return new PlacedFont(loaded, slot.Page);
+    }
+
+    /// <summary>The font drawing from its page's texture as last uploaded (pages are uploaded again as sizes join them).</summary>
+    private Font Current(PlacedFont placed)
+    {
+        var font = placed.Font;
+        if (placed.Page >= 0)
+        {
+            font.Texture = pages.Texture(placed.Page);
+        }
+
+        return font;
+    }
+
+    private LoadedAtlas Rasterize(byte[] file, int size, byte[] key)
     {
         GlyphInfo* glyphs;
         fixed (byte* data = file)
@@ -143,29 +214,84 @@ internal sealed unsafe class FontLibrary : IDisposable
         Rectangle* recs = null;
         var atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
         ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        var entry = pages.Place(atlas);
-        pages.BuildMipmaps();
+        var pixels = new ReadOnlySpan<uint>(atlas.Data, atlas.Width * atlas.Height).ToArray();
         UnloadImage(atlas);
-        for (int i = 0; i < Codepoints.Length; i++)
-        {
-            recs[i].X += entry.Source.X;
-            recs[i].Y += entry.Source.Y;
-        }
-
-        return new Font
-        {
-            BaseSize = size,
-            GlyphCount = Codepoints.Length,
-            GlyphPadding = GlyphPadding,
-            Texture = entry.Texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
+        files.Write(Kind, key, AtlasPayload(glyphs, recs, atlas.Width, atlas.Height, pixels));
+        return new LoadedAtlas(glyphs, recs, (atlas.Width, atlas.Height), pixels);
     }
 
-    private static void Unload(Dictionary<int, Font> fonts)
+    /// <summary>Glyph metrics, their places on the atlas and its pixels, as <see cref="FromCache"/> reads them.</summary>
+    private static byte[] AtlasPayload(GlyphInfo* glyphs, Rectangle* recs, int width, int height, uint[] pixels)
     {
-        foreach (var font in fonts.Values)
+        using var bytes = new MemoryStream();
+        using var writer = new BinaryWriter(bytes);
+        writer.Write(width);
+        writer.Write(height);
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            writer.Write(glyphs[i].Value);
+            writer.Write(glyphs[i].OffsetX);
+            writer.Write(glyphs[i].OffsetY);
+            writer.Write(glyphs[i].AdvanceX);
+            writer.Write(recs[i].X);
+            writer.Write(recs[i].Y);
+            writer.Write(recs[i].Width);
+            writer.Write(recs[i].Height);
+        }
+
+        writer.Write(MemoryMarshal.AsBytes(pixels.AsSpan()));
+        writer.Flush();
+        return bytes.ToArray();
+    }
+
+    /// <summary>
+    /// The atlas of <see cref="AtlasPayload"/>, in memory raylib frees as its own; null when the payload does not
+    /// fit the characters loaded. Glyphs keep no pictures of their own: drawing needs only the atlas.
+    /// </summary>
+    private static LoadedAtlas? FromCache(ReadOnlyMemory<byte> payload)
+    {
+        const int GlyphBytes = 8 * sizeof(int);
+        int pixelsAt = 8 + (Codepoints.Length * GlyphBytes);
+        if (payload.Length < pixelsAt)
+        {
+            return null;
+        }
+
+        int width = BitConverter.ToInt32(payload.Span);
+        int height = BitConverter.ToInt32(payload.Span[4..]);
+        if (width <= 0 || height <= 0 || (long)width * height * sizeof(uint) != payload.Length - pixelsAt)
+        {
+            return null;
+        }
+
+        var glyphs = (GlyphInfo*)MemAlloc((uint)(Codepoints.Length * sizeof(GlyphInfo)));
+        var recs = (Rectangle*)MemAlloc((uint)(Codepoints.Length * sizeof(Rectangle)));
+        var glyphData = payload[8..pixelsAt].Span;
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            var values = MemoryMarshal.Cast<byte, int>(glyphData.Slice(i * GlyphBytes, GlyphBytes));
+            glyphs[i] = new GlyphInfo { Value = values[0], OffsetX = values[1], OffsetY = values[2], AdvanceX = values[3] };
+            var place = MemoryMarshal.Cast<int, float>(values[4..]);
+            recs[i] = new Rectangle(place[0], place[1], place[2], place[3]);
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(payload.Span[pixelsAt..]).ToArray();
+        return new LoadedAtlas(glyphs, recs, (width, height), pixels);
+    }
+
+    private static byte[] AtlasKey(ulong fileHash, int size)
+    {
+        var key = new byte[(5 * sizeof(int)) + sizeof(ulong) + (Codepoints.Length * sizeof(int))];
+        var ints = MemoryMarshal.Cast<byte, int>(key.AsSpan(0, 5 * sizeof(int)));
+        (ints[0], ints[1], ints[2], ints[3], ints[4]) = (AtlasVersion, size, GlyphPadding, (int)FontType.Default, Codepoints.Length);
+        BitConverter.TryWriteBytes(key.AsSpan(5 * sizeof(int)), fileHash);
+        MemoryMarshal.AsBytes(Codepoints.AsSpan()).CopyTo(key.AsSpan((5 * sizeof(int)) + sizeof(ulong)));
+        return key;
+    }
+
+    private static void Unload(Dictionary<int, PlacedFont> fonts)
+    {
+        foreach (var (font, _) in fonts.Values)
         {
             UnloadFontData(font.Glyphs, font.GlyphCount);
             MemFree(font.Recs);

@@ -35,6 +35,7 @@ internal sealed class Painter
         world.Prepare(renderers);
         UiPainter.Prepare(interfaceList, textures);
         textures.Complete();
+        ui.PrepareText(interfaceList, letterbox.Scale);
 
         ClearBackground(Bars);
         var origin = letterbox.Origin;

@@ -27,7 +27,7 @@ public static class SpriteExport
 
         try
         {
-            using var fonts = new FontLibrary();
+            using var fonts = new FontLibrary(new CacheFiles(null));
             var full = new SpriteRasterizer(new TextPainter(fonts)).Rasterize(sprite);
             try
             {

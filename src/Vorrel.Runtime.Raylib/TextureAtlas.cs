@@ -7,32 +7,39 @@ namespace Vorrel.Runtime.Raylib;
 /// Packs sprite pictures onto a few large pages, shelf by shelf, so a frame of sprites draws as one batch
 /// instead of one draw call per texture switch. Each picture's edge pixels are repeated into a padding
 /// around it, so filtering and mipmaps at its border see the picture itself, never a neighbour.
-/// Mipmaps of a changed page are rebuilt once in <see cref="BuildMipmaps"/>, not once per picture: a
-/// 2048-pixel page takes milliseconds each time under software rendering.
+/// Pictures are gathered in memory and a changed page is sent to the GPU once in <see cref="Upload"/>, its
+/// mipmaps made here: the driver's own mipmap pass costs a software renderer over 100 ms the first time
+/// and tens of milliseconds per page after, which would all land on the first frame.
 /// </summary>
 internal sealed unsafe class TextureAtlas : IDisposable
 {
     private const int PageSize = 2048;
     private const int Padding = 8;
 
-    private readonly List<Texture2D> pages = [];
-    private readonly List<int> changedPages = [];
+    private readonly List<Page> pages = [];
     private int shelfPage = -1;
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
 
-    /// <summary>How many page textures exist.</summary>
+    /// <summary>How many pages exist.</summary>
     public int PageCount => pages.Count;
 
-    /// <summary>Copies an RGBA picture onto a page; a picture too big for a page gets a page of its own.</summary>
-    public AtlasEntry Place(Raylib_cs.Image image)
+    /// <summary>The texture of a page as it was last uploaded; a page's texture changes when it is uploaded again.</summary>
+    public Texture2D Texture(int page) => pages[page].Texture;
+
+    /// <summary>
+    /// Copies an RGBA picture (rows from the top) onto a page. A picture over half a page wide or high (a
+    /// backdrop) gets a page of its own, just its size: on a shared page it would leave most of its shelf empty,
+    /// and every empty texel is uploaded too.
+    /// </summary>
+    public AtlasSlot Place(int imageWidth, int imageHeight, ReadOnlySpan<uint> pixels)
     {
-        int width = image.Width + (2 * Padding);
-        int height = image.Height + (2 * Padding);
-        if (width > PageSize || height > PageSize)
+        int width = imageWidth + (2 * Padding);
+        int height = imageHeight + (2 * Padding);
+        if (width > PageSize / 2 || height > PageSize / 2)
         {
-            return Copy(NewPage(width, height), image, 0, 0);
+            return Copy(NewPage(width, height), imageWidth, imageHeight, pixels, 0, 0);
         }
 
         // Pictures too big to share get pages of their own, which shelves never continue on.
@@ -45,32 +52,53 @@ internal sealed unsafe class TextureAtlas : IDisposable
             TryReserve(width, height, out x, out y);
         }
 
-        return Copy(shelfPage, image, x, y);
+        return Copy(shelfPage, imageWidth, imageHeight, pixels, x, y);
     }
 
-    /// <summary>Rebuilds the mipmaps of the pages changed since the last call; do it before drawing from them.</summary>
-    public void BuildMipmaps()
+    /// <summary>
+    /// Sends the pages changed since the last call to the GPU with their mipmaps; do it before drawing from them.
+    /// A page's texture is only as tall as its pictures reach, so a page that is mostly room to grow costs little.
+    /// </summary>
+    public void Upload()
     {
-        for (int i = 0; i < changedPages.Count; i++)
+        foreach (var page in pages)
         {
-            var page = pages[changedPages[i]];
-            GenTextureMipmaps(&page);
-            SetTextureFilter(page, TextureFilter.Trilinear);
-            pages[changedPages[i]] = page;
-        }
+            if (page.Pixels is not { } pixels)
+            {
+                continue;
+            }
 
-        changedPages.Clear();
+            var chain = GC.AllocateUninitializedArray<uint>(Mipmaps.ChainLength(page.Width, page.UsedHeight));
+            pixels.AsSpan(0, page.Width * page.UsedHeight).CopyTo(chain);
+            int levels = Mipmaps.Build(chain, page.Width, page.UsedHeight);
+            if (page.Texture.Id != 0)
+            {
+                UnloadTexture(page.Texture);
+            }
+
+            uint id;
+            fixed (uint* data = chain)
+            {
+                id = Rlgl.LoadTexture(data, page.Width, page.UsedHeight, PixelFormat.UncompressedR8G8B8A8, levels);
+            }
+
+            page.Texture = new Texture2D { Id = id, Width = page.Width, Height = page.UsedHeight, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            SetTextureFilter(page.Texture, TextureFilter.Trilinear);
+            page.Pixels = null;
+        }
     }
 
     public void Dispose()
     {
         foreach (var page in pages)
         {
-            UnloadTexture(page);
+            if (page.Texture.Id != 0)
+            {
+                UnloadTexture(page.Texture);
+            }
         }
 
         pages.Clear();
-        changedPages.Clear();
     }
 
     /// <summary>Takes room on the current shelf, or on a new shelf below it; false when the page is full.</summary>
@@ -96,44 +124,51 @@ internal sealed unsafe class TextureAtlas : IDisposable
 
     private int NewPage(int width, int height)
     {
-        var blank = GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
-        var page = LoadTextureFromImage(blank);
-        UnloadImage(blank);
-        pages.Add(page);
+        pages.Add(new Page(width, height) { Pixels = new uint[width * height] });
         return pages.Count - 1;
     }
 
-    /// <summary>Writes the padded picture with its top-left at (x, y) of a page, whose mipmaps are then stale.</summary>
-    private AtlasEntry Copy(int pageIndex, Raylib_cs.Image image, int x, int y)
+    /// <summary>Writes the padded picture with its top-left at (x, y) of a page, which then waits for <see cref="Upload"/>.</summary>
+    private AtlasSlot Copy(int pageIndex, int width, int height, ReadOnlySpan<uint> source, int x, int y)
     {
         var page = pages[pageIndex];
-        var padded = Extruded(image);
-        UpdateTextureRec(page, new Rectangle(x, y, image.Width + (2 * Padding), image.Height + (2 * Padding)), padded);
-        if (!changedPages.Contains(pageIndex))
+        page.Pixels ??= Download(page);
+        page.UsedHeight = Math.Max(page.UsedHeight, y + height + (2 * Padding));
+        var pixels = page.Pixels.AsSpan();
+        for (int row = 0; row < height + (2 * Padding); row++)
         {
-            changedPages.Add(pageIndex);
+            var from = source.Slice(Math.Clamp(row - Padding, 0, height - 1) * width, width);
+            var to = pixels.Slice(((y + row) * page.Width) + x, width + (2 * Padding));
+            to[..Padding].Fill(from[0]);
+            from.CopyTo(to[Padding..]);
+            to[(Padding + width)..].Fill(from[^1]);
         }
 
-        return new AtlasEntry(page, new Rectangle(x + Padding, y + Padding, image.Width, image.Height));
+        return new AtlasSlot(pageIndex, new Rectangle(x + Padding, y + Padding, width, height));
     }
 
-    /// <summary>The RGBA picture with <see cref="Padding"/> pixels around it copied from its nearest edge.</summary>
-    private static uint[] Extruded(Raylib_cs.Image image)
+    /// <summary>An uploaded page's pixels read back, for adding pictures to it later in the run.</summary>
+    private static uint[] Download(Page page)
     {
-        int width = image.Width;
-        int height = image.Height;
-        int paddedWidth = width + (2 * Padding);
-        var source = new ReadOnlySpan<uint>(image.Data, width * height);
-        var padded = new uint[paddedWidth * (height + (2 * Padding))];
-        for (int y = 0; y < height + (2 * Padding); y++)
-        {
-            int row = Math.Clamp(y - Padding, 0, height - 1) * width;
-            for (int x = 0; x < paddedWidth; x++)
-            {
-                padded[(y * paddedWidth) + x] = source[row + Math.Clamp(x - Padding, 0, width - 1)];
-            }
-        }
+        var pixels = new uint[page.Width * page.Height];
+        var read = (uint*)Rlgl.ReadTexturePixels(page.Texture.Id, page.Width, page.UsedHeight, PixelFormat.UncompressedR8G8B8A8);
+        new ReadOnlySpan<uint>(read, page.Width * page.UsedHeight).CopyTo(pixels);
+        MemFree(read);
+        return pixels;
+    }
 
-        return padded;
+    private sealed class Page(int width, int height)
+    {
+        public int Width { get; } = width;
+
+        public int Height { get; } = height;
+
+        /// <summary>How far down the page pictures reach: the height of its texture.</summary>
+        public int UsedHeight { get; set; }
+
+        public Texture2D Texture { get; set; }
+
+        /// <summary>The whole page's pixels while it has changes not yet uploaded; null after.</summary>
+        public uint[]? Pixels { get; set; }
     }
 }

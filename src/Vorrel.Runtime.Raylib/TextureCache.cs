@@ -1,14 +1,14 @@
-using static Raylib_cs.Raylib;
+using System.Runtime.InteropServices;
 
 namespace Vorrel.Runtime.Raylib;
 
 /// <summary>
-/// The pixels of every sprite instance, rasterised the first time the sprite is drawn and kept on the
-/// atlas for the run; after that, drawing a sprite never creates or changes a texture.
+/// The pixels of every sprite instance, made the first time the sprite is drawn and kept on the atlas for
+/// the run; after that, drawing a sprite never creates or changes a texture.
 /// </summary>
-internal sealed class TextureCache(SpriteRasterizer rasterizer) : IDisposable
+internal sealed class TextureCache(SpritePictures pictures) : IDisposable
 {
-    private readonly Dictionary<Sprite, AtlasEntry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, AtlasSlot> entries = new(ReferenceEqualityComparer.Instance);
     private readonly TextureAtlas atlas = new();
 
     /// <summary>How many sprites have been rasterised, for the cache's benchmark.</summary>
@@ -17,21 +17,26 @@ internal sealed class TextureCache(SpriteRasterizer rasterizer) : IDisposable
     /// <summary>How many textures exist, for the cache's benchmark.</summary>
     public int Textures => atlas.PageCount;
 
-    /// <summary>Rasterises the sprite if it has no pixels yet; call outside scissor and texture modes.</summary>
+    /// <summary>Rasterises the sprite (or reads its cached picture) if it has no pixels yet; call outside scissor and texture modes.</summary>
     public void Prepare(Sprite sprite)
     {
-        if (!entries.ContainsKey(sprite))
+        if (entries.ContainsKey(sprite))
         {
-            var image = rasterizer.Rasterize(sprite);
-            entries.Add(sprite, atlas.Place(image));
-            UnloadImage(image);
+            return;
         }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(pictures.Pixels(sprite).Span);
+        entries.Add(sprite, atlas.Place(sprite.Width, sprite.Height, pixels));
     }
 
     /// <summary>Brings the atlas up to date after a run of <see cref="Prepare"/> calls, before drawing.</summary>
-    public void Complete() => atlas.BuildMipmaps();
+    public void Complete() => atlas.Upload();
 
-    public AtlasEntry Get(Sprite sprite) => entries[sprite];
+    public AtlasEntry Get(Sprite sprite)
+    {
+        var slot = entries[sprite];
+        return new AtlasEntry(atlas.Texture(slot.Page), slot.Source);
+    }
 
     public void Dispose()
     {

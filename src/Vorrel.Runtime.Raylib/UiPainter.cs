@@ -29,6 +29,22 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
         }
     }
 
+    /// <summary>Loads the font sizes the list's text will be drawn in, all sent to the GPU at once.</summary>
+    public void PrepareText(UiDrawList list, float scale)
+    {
+        text.Fonts.BeginBatch();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var command = ref list[i];
+            if (command.Kind == UiDrawKind.Text && !command.Text.IsEmpty)
+            {
+                text.Fonts.Get(PixelSize(command, scale), command.Bold, exact: false, command.Display);
+            }
+        }
+
+        text.Fonts.EndBatch();
+    }
+
     public void Draw(UiDrawList list, Letterbox letterbox)
     {
         for (int i = 0; i < list.Count; i++)
@@ -71,13 +87,13 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
 
     private void DrawLine(in UiDrawCommand command, Rectangle area, float scale)
     {
-        if (string.IsNullOrEmpty(command.Text))
+        if (command.Text.IsEmpty)
         {
             return;
         }
 
-        int size = Math.Max(1, (int)MathF.Round(command.FontSize * scale * (command.Display ? DisplayScale : 1f)));
-        float width = text.Measure(command.Text, size, command.Bold, exact: false, command.Display);
+        int size = PixelSize(command, scale);
+        float width = text.Measure(command.Text.Span, size, command.Bold, exact: false, command.Display);
         float x = command.Alignment switch
         {
             TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => area.X,
@@ -85,8 +101,11 @@ internal sealed class UiPainter(TextureCache textures, TextPainter text)
             _ => area.X + ((area.Width - width) / 2f),
         };
         float y = area.Y + ((area.Height - size) / 2f);
-        text.Draw(command.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, command.Bold, ColorConvert.ToRaylib(command.Color), exact: false, command.Display);
+        text.Draw(command.Text.Span, new Vector2(MathF.Round(x), MathF.Round(y)), size, command.Bold, ColorConvert.ToRaylib(command.Color), exact: false, command.Display);
     }
+
+    private static int PixelSize(in UiDrawCommand command, float scale) =>
+        Math.Max(1, (int)MathF.Round(command.FontSize * scale * (command.Display ? DisplayScale : 1f)));
 
     /// <summary>Opaque filled rounded shapes of button size get the toy style's soft shading.</summary>
     private static bool IsFace(in UiDrawCommand command) =>

@@ -14,7 +14,8 @@ public sealed class WindowHost : IDisposable
     private readonly WindowOptions options;
     private readonly InputReader input = new();
     private readonly AudioOutput audio = new();
-    private readonly FontLibrary fonts = new();
+    private readonly CacheFiles files;
+    private readonly FontLibrary fonts;
     private readonly Action draw;
     private readonly GameWindow window;
     private Painter? painter;
@@ -27,12 +28,19 @@ public sealed class WindowHost : IDisposable
     {
         this.runtime = runtime;
         this.options = options;
+        files = new CacheFiles(options.CacheFolder);
+        fonts = new FontLibrary(files);
         draw = Draw;
         window = new GameWindow(runtime.Screen);
     }
 
-    /// <summary>Opens the window, the sound device and the fonts; false when no window can be opened.</summary>
-    public bool Open()
+    /// <summary>
+    /// Opens the window, the sound device and the fonts; false when no window can be opened. Opening the
+    /// window takes the longest part of a start, so <paramref name="meanwhile"/> (work that needs no window and
+    /// touches nothing the window host uses, such as opening storage) runs on a worker thread during it, and
+    /// has finished, its exceptions thrown here, before the host touches the runtime.
+    /// </summary>
+    public bool Open(Action? meanwhile = null)
     {
         if (!DisplayCheck.HasDisplay())
         {
@@ -40,7 +48,18 @@ public sealed class WindowHost : IDisposable
         }
 
         fonts.BeginReading();
-        if (!window.Open(options.WindowSize ?? WindowSizing.Default(runtime.Screen.Size), runtime.TargetFrameRate))
+        var sideWork = meanwhile is null ? Task.CompletedTask : Task.Run(meanwhile);
+        bool opened;
+        try
+        {
+            opened = window.Open(options.WindowSize ?? WindowSizing.Default(runtime.Screen.Size), runtime.TargetFrameRate);
+        }
+        finally
+        {
+            sideWork.GetAwaiter().GetResult();
+        }
+
+        if (!opened)
         {
             return false;
         }
@@ -48,13 +67,13 @@ public sealed class WindowHost : IDisposable
         audio.Open(runtime.Log);
         fonts.Open(runtime.Log);
         var text = new TextPainter(fonts);
-        var rasterizer = new SpriteRasterizer(text);
+        var pictures = new SpritePictures(new SpriteRasterizer(text), files, fonts.FacesStamp);
         if (options.Icon is { } icon)
         {
-            WindowIcon.Set(rasterizer, icon);
+            WindowIcon.Set(pictures, icon);
         }
 
-        textures = new TextureCache(rasterizer);
+        textures = new TextureCache(pictures);
         painter = new Painter(runtime, textures, text);
         sound = new SoundDeviceBackend(audio);
         runtime.Services.Set<IAudioBackend>(sound);

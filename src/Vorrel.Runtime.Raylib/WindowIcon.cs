@@ -11,7 +11,7 @@ internal static unsafe class WindowIcon
     // The sizes title bars and task bars pick from; the icon sprite itself is the largest.
     private static readonly int[] SmallerSizes = [16, 24, 32, 48];
 
-    public static void Set(SpriteRasterizer rasterizer, Sprite icon)
+    public static void Set(SpritePictures pictures, Sprite icon)
     {
         if (OperatingSystem.IsMacOS())
         {
@@ -19,7 +19,8 @@ internal static unsafe class WindowIcon
         }
 
         var images = new Raylib_cs.Image[SmallerSizes.Length + 1];
-        images[0] = rasterizer.Rasterize(icon);
+        images[0] = GenImageColor(icon.Width, icon.Height, new Raylib_cs.Color(0, 0, 0, 0));
+        pictures.Pixels(icon).Span.CopyTo(new Span<byte>(images[0].Data, icon.Width * icon.Height * sizeof(uint)));
         for (int i = 0; i < SmallerSizes.Length; i++)
         {
             images[i + 1] = ImageCopy(images[0]);

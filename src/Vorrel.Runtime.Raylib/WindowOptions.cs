@@ -7,10 +7,12 @@ namespace Vorrel.Runtime.Raylib;
 /// <param name="WindowSize">The window's starting size; null takes the default for the orientation.</param>
 /// <param name="Replay">Inputs to play instead of the player's; null reads the mouse and keyboard.</param>
 /// <param name="Icon">The window's icon, drawn at the largest size wanted (64 px does); null keeps the system's.</param>
+/// <param name="CacheFolder">Where pictures made once (sprites, font sizes) are kept for later runs; null keeps none.</param>
 public sealed record WindowOptions(
     int? Frames = null,
     string? ScreenshotPath = null,
     string? RecordPath = null,
     (int Width, int Height)? WindowSize = null,
     IReadOnlyList<ReplayEvent>? Replay = null,
-    Sprite? Icon = null);
+    Sprite? Icon = null,
+    string? CacheFolder = null);

@@ -10,7 +10,7 @@ internal interface IUserStore : IAsyncDisposable
     Task<UserRecord?> FindAsync(string id, CancellationToken cancellation);
 
     /// <summary>Records in key order, or in the order and range of a query.</summary>
-    IAsyncEnumerable<UserRecord> ListAsync(QuerySql? query, CancellationToken cancellation);
+    ValueTask<IRecordCursor> ListAsync(QuerySql? query, CancellationToken cancellation);
 
     /// <summary>A write transaction: the records it reads stay locked against other writers until it ends.</summary>
     Task<IUserWrite> BeginWriteAsync(CancellationToken cancellation);

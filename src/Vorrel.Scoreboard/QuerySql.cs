@@ -12,20 +12,22 @@ internal sealed class QuerySql
 {
     private const int NumberRank = 3;
 
+    private string? key;
+
     private QuerySql(string sql, Dictionary<string, object> parameters)
     {
         Sql = sql;
         Parameters = parameters;
-        Key = sql + string.Concat(parameters.OrderBy(parameter => parameter.Key, StringComparer.Ordinal)
-            .Select(parameter => "|" + parameter.Key + "=" + (parameter.Value is byte[] bytes
-                ? Convert.ToHexString(bytes)
-                : Convert.ToString(parameter.Value, CultureInfo.InvariantCulture))));
     }
 
     public string Sql { get; }
 
     /// <summary>Equal for queries that return the same rows, whatever order their parameters came in.</summary>
-    public string Key { get; }
+    /// <remarks>Made when first asked: only streams, which share views by it, need it.</remarks>
+    public string Key => key ??= Sql + string.Concat(Parameters.OrderBy(parameter => parameter.Key, StringComparer.Ordinal)
+        .Select(parameter => "|" + parameter.Key + "=" + (parameter.Value is byte[] bytes
+            ? Convert.ToHexString(bytes)
+            : Convert.ToString(parameter.Value, CultureInfo.InvariantCulture))));
 
     public IReadOnlyDictionary<string, object> Parameters { get; }
 
@@ -65,10 +67,15 @@ internal sealed class QuerySql
 
         string where = conditions.Count == 0 ? "" : " WHERE " + string.Join(" AND ", conditions);
         string order = byKey ? "sort_key" : column + ", sort_key";
-        string sql = query.LimitToLast is { } last
-            ? $"SELECT * FROM (SELECT {StoreColumns.List} FROM users{where} ORDER BY {Descending(order)} LIMIT {last}) AS last_rows ORDER BY {order}"
-            : $"SELECT {StoreColumns.List} FROM users{where} ORDER BY {order}"
-              + (query.LimitToFirst is { } first ? " LIMIT " + first.ToString(CultureInfo.InvariantCulture) : "");
+        // The limit is a parameter, so every board's query is one statement a store can keep prepared.
+        if ((query.LimitToLast ?? query.LimitToFirst) is { } limit)
+        {
+            parameters["@limit"] = limit;
+        }
+
+        string sql = query.LimitToLast is not null
+            ? $"SELECT * FROM (SELECT {StoreColumns.List} FROM users{where} ORDER BY {Descending(order)} LIMIT @limit) AS last_rows ORDER BY {order}"
+            : $"SELECT {StoreColumns.List} FROM users{where} ORDER BY {order}" + (query.LimitToFirst is null ? "" : " LIMIT @limit");
         return new QuerySql(sql, parameters);
     }
 

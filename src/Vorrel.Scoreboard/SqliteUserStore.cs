@@ -1,11 +1,12 @@
-using System.Runtime.CompilerServices;
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Vorrel.Scoreboard;
 
 /// <summary>
 /// The "users" records in one SQLite file, for one server. One writer connection, one write at a time;
-/// reads open pooled connections of their own, which WAL mode lets run beside the writer.
+/// reads take read-only connections of their own (<see cref="SqliteReader"/>), which WAL mode lets run
+/// beside the writer; the store keeps them, with their prepared statements, for the next reads.
 /// Acknowledged writes are synced to disk, and writes that queue up behind each other share one commit
 /// (each in a savepoint of its own), so the sync is paid once per group rather than once per write.
 /// </summary>
@@ -16,7 +17,13 @@ internal sealed class SqliteUserStore : IUserStore
     /// <summary>Under a steady queue a group still commits this often, so no acknowledgement waits long.</summary>
     private const int MaxGroup = 64;
 
-    private readonly string connectionString;
+    private readonly string file;
+    /// <summary>Readers kept idle beyond this are closed, so a burst of streams does not keep a page cache each.</summary>
+    private static readonly int MaxIdleReaders = Environment.ProcessorCount;
+
+    private readonly ConcurrentStack<SqliteReader> readers = new();
+    private int idleReaders;
+    private bool closed;
     private readonly ChangeFeed feed;
     private readonly SemaphoreSlim writing = new(1, 1);
     private readonly List<(ChangeBatch Changes, TaskCompletionSource Committed)> pending = [];
@@ -30,9 +37,10 @@ internal sealed class SqliteUserStore : IUserStore
     {
         this.feed = feed;
         Directory.CreateDirectory(dataDirectory);
-        connectionString = new SqliteConnectionStringBuilder
+        file = Path.Combine(dataDirectory, FileName);
+        string connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(dataDirectory, FileName),
+            DataSource = file,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
         }.ToString();
@@ -53,30 +61,46 @@ internal sealed class SqliteUserStore : IUserStore
 
     public Task<UserRecord?> FindAsync(string id, CancellationToken cancellation)
     {
-        using SqliteConnection connection = OpenReader();
-        using SqliteCommand command = Command(connection, $"SELECT {StoreColumns.List} FROM users WHERE id = $id");
-        command.Parameters["$id"].Value = id;
-        using SqliteDataReader reader = command.ExecuteReader();
-        return Task.FromResult(reader.Read() ? StoreColumns.Read(reader) : null);
+        SqliteReader reader = Rent();
+        try
+        {
+            return Task.FromResult(reader.Find(id));
+        }
+        finally
+        {
+            Return(reader);
+        }
     }
 
-    public async IAsyncEnumerable<UserRecord> ListAsync(QuerySql? query, [EnumeratorCancellation] CancellationToken cancellation)
+    public ValueTask<IRecordCursor> ListAsync(QuerySql? query, CancellationToken cancellation)
     {
-        using SqliteConnection connection = OpenReader();
-        using SqliteCommand command = Command(connection, query?.Sql ?? $"SELECT {StoreColumns.List} FROM users ORDER BY sort_key");
-        foreach (KeyValuePair<string, object> parameter in query?.Parameters ?? new Dictionary<string, object>())
+        SqliteReader reader = Rent();
+        try
         {
-            command.Parameters.AddWithValue(parameter.Key, parameter.Value);
+            return ValueTask.FromResult<IRecordCursor>(new SqliteRecordCursor(this, reader, reader.Start(query)));
+        }
+        catch
+        {
+            Return(reader);
+            throw;
+        }
+    }
+
+    /// <summary>Takes back a reader; beyond the idle ones kept, or once the store is closed, it is closed instead.</summary>
+    public void Return(SqliteReader reader)
+    {
+        if (Interlocked.Increment(ref idleReaders) > MaxIdleReaders)
+        {
+            Interlocked.Decrement(ref idleReaders);
+            reader.Dispose();
+            return;
         }
 
-        using SqliteDataReader reader = command.ExecuteReader();
-        while (reader.Read())
+        readers.Push(reader);
+        if (Volatile.Read(ref closed))
         {
-            cancellation.ThrowIfCancellationRequested();
-            yield return StoreColumns.Read(reader);
+            CloseReaders();
         }
-
-        await Task.CompletedTask;
     }
 
     public async Task<IUserWrite> BeginWriteAsync(CancellationToken cancellation)
@@ -99,9 +123,11 @@ internal sealed class SqliteUserStore : IUserStore
 
     public ValueTask DisposeAsync()
     {
+        Volatile.Write(ref closed, true);
+        CloseReaders();
         findForWrite.Dispose();
         upsert.Dispose();
-        // Pooled readers would keep the file open after the server is gone.
+        // The pooled writer would keep the file open after the server is gone.
         SqliteConnection.ClearPool(writer);
         writer.Dispose();
         writing.Dispose();
@@ -171,11 +197,25 @@ internal sealed class SqliteUserStore : IUserStore
         command.ExecuteNonQuery();
     }
 
-    private SqliteConnection OpenReader()
+    /// <summary>The reader used last, whose cache is warmest; a new one when all are busy.</summary>
+    private SqliteReader Rent()
     {
-        var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        return connection;
+        if (readers.TryPop(out SqliteReader? reader))
+        {
+            Interlocked.Decrement(ref idleReaders);
+            return reader;
+        }
+
+        return new SqliteReader(file);
+    }
+
+    private void CloseReaders()
+    {
+        while (readers.TryPop(out SqliteReader? reader))
+        {
+            Interlocked.Decrement(ref idleReaders);
+            reader.Dispose();
+        }
     }
 
     private static SqliteCommand Command(SqliteConnection connection, string sql)

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -14,6 +16,9 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
 
     /// <summary>The members in wire order.</summary>
     public static readonly string[] Members = ["n", "b", "k", "l", "f", "o", "i", "c", "t"];
+
+    /// <summary>The members' names ready for the writer, which then need not check them on every record.</summary>
+    private static readonly JsonEncodedText[] Names = [.. Members.Select(member => JsonEncodedText.Encode(member))];
 
     /// <summary>The members a board orders by; each has an index.</summary>
     public static readonly string[] IndexedMembers = ["k", "l", "f", "o", "t"];
@@ -51,16 +56,46 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
 
     public void WriteTo(Utf8JsonWriter writer)
     {
+        int size = Encoding.UTF8.GetMaxByteCount(N.Length + I.Length + C.Length);
+        byte[]? rented = size > 1024 ? ArrayPool<byte>.Shared.Rent(size) : null;
+        Span<byte> text = rented ?? stackalloc byte[1024];
+        int name = Encoding.UTF8.GetBytes(N, text);
+        int id = Encoding.UTF8.GetBytes(I, text[name..]);
+        int country = Encoding.UTF8.GetBytes(C, text[(name + id)..]);
+        Write(writer, text[..name], B, K, L, F, O, text.Slice(name, id), text.Slice(name + id, country), T);
+        if (rented is not null)
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
+    }
+
+    /// <summary>
+    /// Writes a record from its members, the texts in UTF-8, so that a store can write a row from the text
+    /// it holds without making a record of it first.
+    /// </summary>
+    public static void Write(Utf8JsonWriter writer, ReadOnlySpan<byte> n, int b, double k, double l, double f, double o,
+        ReadOnlySpan<byte> i, ReadOnlySpan<byte> c, double t)
+    {
+        if (!CompactRecordJson.TryWrite(writer, n, b, k, l, f, o, i, c, t))
+        {
+            WriteMembers(writer, n, b, k, l, f, o, i, c, t);
+        }
+    }
+
+    /// <summary>The same JSON member by member, through the writer's own checks and escaping.</summary>
+    public static void WriteMembers(Utf8JsonWriter writer, ReadOnlySpan<byte> n, int b, double k, double l, double f, double o,
+        ReadOnlySpan<byte> i, ReadOnlySpan<byte> c, double t)
+    {
         writer.WriteStartObject();
-        writer.WriteString("n", N);
-        writer.WriteNumber("b", B);
-        WriteResult(writer, "k", K);
-        WriteResult(writer, "l", L);
-        WriteResult(writer, "f", F);
-        WriteResult(writer, "o", O);
-        writer.WriteString("i", I);
-        writer.WriteString("c", C);
-        WriteResult(writer, "t", T);
+        writer.WriteString(Names[0], n);
+        writer.WriteNumber(Names[1], b);
+        WriteResult(writer, Names[2], k);
+        WriteResult(writer, Names[3], l);
+        WriteResult(writer, Names[4], f);
+        WriteResult(writer, Names[5], o);
+        writer.WriteString(Names[6], i);
+        writer.WriteString(Names[7], c);
+        WriteResult(writer, Names[8], t);
         writer.WriteEndObject();
     }
 
@@ -118,7 +153,7 @@ internal sealed record UserRecord(string N, int B, double K, double L, double F,
         && value.TryGetValue(out JsonElement element) && element.TryGetDouble(out double result)
         && double.IsInteger(result) && Math.Abs(result) <= MaxResult ? result : null;
 
-    private static void WriteResult(Utf8JsonWriter writer, string name, double result)
+    private static void WriteResult(Utf8JsonWriter writer, JsonEncodedText name, double result)
     {
         writer.WritePropertyName(name);
         WriteResultValue(writer, result);

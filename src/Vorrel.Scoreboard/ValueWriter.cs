@@ -57,8 +57,8 @@ internal sealed class ValueWriter(IUserStore store)
     private async Task WriteListingAsync(QuerySql? query, Utf8JsonWriter writer, PipeWriter? pipe, Action? opening,
         CancellationToken cancellation)
     {
-        await using IAsyncEnumerator<UserRecord> records = store.ListAsync(query, cancellation).GetAsyncEnumerator(cancellation);
-        bool any = await records.MoveNextAsync();
+        await using IRecordCursor records = await store.ListAsync(query, cancellation);
+        bool any = await records.MoveNextAsync(cancellation);
         opening?.Invoke();
         if (!any)
         {
@@ -79,16 +79,14 @@ internal sealed class ValueWriter(IUserStore store)
         int written = 0;
         do
         {
-            UserRecord record = records.Current;
-            writer.WritePropertyName(record.I);
-            record.WriteTo(writer);
+            records.WriteCurrent(writer);
             if (++written % RecordsPerFlush == 0 && pipe is not null)
             {
                 writer.Flush();
                 await pipe.FlushAsync(cancellation);
             }
         }
-        while (await records.MoveNextAsync());
+        while (await records.MoveNextAsync(cancellation));
 
         writer.WriteEndObject();
     }

@@ -57,6 +57,24 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_clip_rendered_in_the_background_knows_its_length_at_once_and_holds_the_same_samples()
+    {
+        Tone[] tones =
+        [
+            new Tone { Wave = Waveform.Noise, Length = 0.3f, LowPass = 900f },
+            new Tone { Wave = Waveform.Square, Frequency = 300f, EndFrequency = 700f, Start = 0.1f, Length = 0.5f, Volume = 0.5f },
+            new Tone { Wave = Waveform.Noise, Start = 0.4f, Length = 0.2f },
+        ];
+        var now = Synth.Render("now", 0.2f, tones);
+
+        var later = Synth.RenderInBackground("later", 0.2f, tones);
+
+        Assert.Equal(now.SampleCount, later.SampleCount);
+        Assert.Equal(now.Duration, later.Duration);
+        Assert.Equal(now.Samples.ToArray(), later.Samples.ToArray());
+    }
+
+    [Fact]
     public void An_audio_source_plays_clips_through_the_backend_while_live_and_stops_when_switched_off()
     {
         var world = new TestWorld(scene => scene.CreateObject("Speaker").AddComponent<AudioSource>().Volume = 0.5f);

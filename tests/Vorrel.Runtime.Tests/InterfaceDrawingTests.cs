@@ -59,9 +59,64 @@ public class InterfaceDrawingTests
 
         var lines = Draw(ui).Where(c => c.Kind == UiDrawKind.Text).ToList();
 
-        Assert.Equal(["one two three", "four", "five"], lines.Select(l => l.Text));
+        Assert.Equal(["one two three", "four", "five"], lines.Select(l => l.Text.ToString()));
         Assert.Equal(lines[0].Rect.Y + 25, lines[1].Rect.Y);
         Assert.Equal(360f, (lines[0].Rect.Y + lines[2].Rect.Bottom) / 2f, 3);
+    }
+
+    [Theory]
+    [InlineData("", false, new[] { "" })]
+    [InlineData("one\n", false, new[] { "one", "" })]
+    [InlineData("one\n\ntwo", false, new[] { "one", "", "two" })]
+    [InlineData("one two three four five", false, new[] { "one two three four five" })]
+    [InlineData("one two three four five", true, new[] { "one two", "three four", "five" })]
+    [InlineData("unbreakable-word x", true, new[] { "unbreakable-word", "x" })]
+    public void Labels_break_lines_at_newlines_and_when_wrapping_at_the_last_space_that_fits(string text, bool wrap, string[] expected)
+    {
+        var label = new Label { Text = text, FontSize = 20, Wrap = wrap };
+
+        var lines = label.LinesFor(120f, new FixedWidthTextMeasurer());
+
+        Assert.Equal(expected, lines.Select(line => line.ToString()));
+    }
+
+    [Fact]
+    public void Text_written_with_figures_reads_back_and_draws_until_plain_text_replaces_it()
+    {
+        Label label = null!;
+        var ui = new TestWorld(scene =>
+        {
+            var text = UiFixture.Widget(UiFixture.Canvas(scene), "Text", new Vector2(640, 360), new Vector2(400, 60));
+            label = text.AddComponent<Label>();
+        });
+        string DrawnLine() => Draw(ui).Single(c => c.Kind == UiDrawKind.Text).Text.ToString();
+
+        label.SetText($"x{3} {1234.5f}m");
+        Assert.Equal("x3 1234.5m", DrawnLine());
+        Assert.Equal("x3 1234.5m", label.Text);
+
+        label.SetText($"x{3} {1234.5f}m");
+        label.SetText($"{long.MaxValue} and a long tail past the first buffer's room");
+        Assert.Equal("9223372036854775807 and a long tail past the first buffer's room", DrawnLine());
+
+        label.Text = "Plain";
+        Assert.Equal("Plain", DrawnLine());
+        label.SetText($"{7}");
+        Assert.Equal("7", label.Text);
+        Assert.Equal("7", DrawnLine());
+
+        label.SetText($"{-12.345f:F1}°");
+        Assert.Equal("-12.3°", DrawnLine());
+
+        // A shown figure draws over the text, and stays whole while a longer text grows the buffers.
+        label.SetShownText($"Coins {12}");
+        label.SetText($"Coins {long.MaxValue} and a long tail past the buffers' room");
+        Assert.Equal("Coins 12", DrawnLine());
+        label.SetShownText($"Coins {13}");
+        Assert.Equal("Coins 13", label.ShownText);
+        Assert.Equal("Coins 13", DrawnLine());
+        label.ShownText = null;
+        Assert.Equal("Coins 9223372036854775807 and a long tail past the buffers' room", DrawnLine());
     }
 
     [Fact]

@@ -70,6 +70,36 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void BehavioursWokenAfterQuietFramesStillGetTheirFirstFrameFirst()
+    {
+        var lines = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            var popup = scene.CreateObject("Popup");
+            popup.SetActive(false);
+            popup.AddComponent<Journal>().Lines = lines;
+            popup.GetComponent<Journal>()!.Label = "popup";
+
+            var off = scene.CreateObject("Off").AddComponent<Journal>();
+            off.Lines = lines;
+            off.Label = "off";
+            off.Enabled = false;
+        });
+        world.Driver.Frames(5);
+        lines.Clear();
+
+        world.Scene.FindIncludingInactive("Popup")!.SetActive(true);
+        world.Driver.Frames(1);
+        world.Scene.Find("Off")!.Require<Journal>().Enabled = true;
+        world.Driver.Frames(1);
+
+        Assert.Equal(["popup:create", "popup:enabled", "popup:first", "popup:step", "popup:frame"], Of("popup").Take(5));
+        Assert.Equal(["off:enabled", "off:first", "off:frame", "off:after"], Of("off"));
+
+        IEnumerable<string> Of(string label) => lines.Where(l => l.StartsWith(label + ":", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ScreenLoadRequestedMidFrameAppliesAtTheEndAndKillsPendingWork()
     {
         var lines = new List<string>();
@@ -134,5 +164,40 @@ public class LifecycleTests
         yield return new WaitSeconds(0.05f);
         lines.Add("routine");
         _ = owner;
+    }
+
+    [Fact]
+    public void ObjectActivatedWhileAnotherActivatesStillCreatesBoth()
+    {
+        var lines = new List<string>();
+        GameObject outer = null!;
+        _ = new TestWorld(scene =>
+        {
+            outer = scene.CreateObject("Outer");
+            outer.SetActive(false);
+            var inner = scene.CreateObject("Inner");
+            inner.SetActive(false);
+            outer.AddComponent<Journal>().Label = "o1";
+            outer.AddComponent<ActivatesOnEnable>().Target = inner;
+            outer.AddComponent<Journal>().Label = "o2";
+            inner.AddComponent<Journal>().Label = "i";
+            foreach (var journal in new[] { outer, inner }.SelectMany(o => o.Components.OfType<Journal>()))
+            {
+                journal.Lines = lines;
+            }
+        });
+
+        outer.SetActive(true);
+        Assert.Equal(["o1:create", "o1:enabled", "i:create", "i:enabled", "o2:create", "o2:enabled"], lines);
+        outer.SetActive(false);
+        outer.SetActive(true);
+        Assert.Equal(["o1:enabled", "o2:enabled"], lines.Skip(8));
+    }
+
+    private sealed class ActivatesOnEnable : Behaviour
+    {
+        public GameObject? Target { get; set; }
+
+        protected override void OnEnabled() => Target?.SetActive(true);
     }
 }

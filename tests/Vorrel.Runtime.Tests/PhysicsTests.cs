@@ -72,6 +72,101 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void AColliderEnabledAgainTakesTheSizeAndScaleItHasThen()
+    {
+        var lines = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            var zone = scene.CreateObject("Zone");
+            zone.Tag = "Finish";
+            var box = zone.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector2(1, 8);
+            var ball = TestWorld.Ball(scene, new Vector2(0, 3));
+            ball.Require<Rigidbody>().GravityScale = 0f;
+            ball.AddComponent<Journal>().Lines = lines;
+        });
+        var trigger = world.Driver.Find("Zone").Require<BoxCollider>();
+        world.Driver.Frames(2);
+        void EnableAfter(Action change)
+        {
+            trigger.Enabled = false;
+            world.Driver.Frames(2);
+            change();
+            trigger.Enabled = true;
+            world.Driver.Frames(2);
+        }
+
+        EnableAfter(() => trigger.Size = Vector2.One);
+        EnableAfter(() => trigger.Transform.LocalScale = new Vector2(1, 8));
+
+        Assert.Equal(["j:enter Finish", "j:exit Finish", "j:enter Finish"], lines.Where(l => l.Contains("enter", StringComparison.Ordinal) || l.Contains("exit", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AResizedTriggerKeepsWhatIsInsideAndMeetsWhatItNowReaches()
+    {
+        var lines = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            var zone = scene.CreateObject("Zone");
+            zone.Tag = "Finish";
+            var box = zone.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector2(2, 2);
+            box.Offset = new Vector2(0, 1);
+            foreach (var (name, at) in new[] { ("Inside", new Vector2(0, 1)), ("Above", new Vector2(0, 4)) })
+            {
+                var ball = TestWorld.Ball(scene, at, name);
+                ball.Require<Rigidbody>().GravityScale = 0f;
+                ball.AddComponent<Journal>().Label = name;
+                ball.GetComponent<Journal>()!.Lines = lines;
+            }
+        });
+        world.Driver.Frames(3);
+        var trigger = world.Driver.Find("Zone").Require<BoxCollider>();
+
+        trigger.Resize(new Vector2(2, 8));
+        world.Driver.Frames(3);
+        Assert.Equal(["Inside:enter Finish", "Above:enter Finish"], lines.Where(l => l.Contains("enter", StringComparison.Ordinal)));
+
+        trigger.Resize(new Vector2(2, 2));
+        world.Driver.Frames(3);
+        Assert.Equal(["Above:exit Finish"], lines.Where(l => l.Contains("exit", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void StaticCollidersFollowEveryWayTheirTransformOrAnAncestorsChanges()
+    {
+        var world = new TestWorld(scene =>
+        {
+            var root = scene.CreateObject("Root");
+            var holder = root.AddChild("Holder");
+            var block = holder.AddChild("Block");
+            block.Transform.LocalPosition = new Vector2(1f, 0f);
+            block.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 0.5f);
+            scene.CreateObject("Far").Transform.Position = new Vector2(0f, 20f);
+        });
+        var physics = world.Scene.Physics;
+        var block = world.Driver.Find("Block");
+        var cases = new (string Change, Action Apply, Vector2 Expected)[]
+        {
+            ("unchanged", () => { }, new Vector2(1f, 0f)),
+            ("root moved", () => world.Driver.Find("Root").Transform.Position = new Vector2(5f, 0f), new Vector2(6f, 0f)),
+            ("holder scaled", () => world.Driver.Find("Holder").Transform.LocalScale = new Vector2(3f, 3f), new Vector2(8f, 0f)),
+            ("root turned", () => world.Driver.Find("Root").Transform.Rotation = 90f, new Vector2(5f, 3f)),
+            ("moved itself", () => block.Transform.LocalPosition = new Vector2(0f, 0f), new Vector2(5f, 0f)),
+            ("reparented", () => block.Transform.SetParent(world.Driver.Find("Far").Transform, keepWorld: false), new Vector2(0f, 20f)),
+        };
+        foreach (var (change, apply, expected) in cases)
+        {
+            apply();
+            world.Driver.Frames(2);
+            Assert.True(physics.ColliderAt(expected)?.GameObject == block, $"{change}: the block is not at {expected}");
+        }
+    }
+
+    [Fact]
     public void IgnoredPairNeverCollides()
     {
         var world = new TestWorld(scene =>

@@ -35,6 +35,28 @@ public class SchedulingTests
     }
 
     [Fact]
+    public void DelayedCallsReachTheirOwnObjectAndTheMostDerivedOperation()
+    {
+        var lines = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            scene.CreateObject("A").AddComponent<OverridingCaller>().Lines = lines;
+            scene.CreateObject("B").AddComponent<PlainCaller>().Lines = lines;
+            scene.CreateObject("C").AddComponent<PlainCaller>().Lines = lines;
+        });
+        world.Driver.Frames(1);
+        foreach (var name in new[] { "A", "B", "C" })
+        {
+            world.Driver.Find<Caller>(name).Invoke(nameof(Caller.Call), 0.1f);
+        }
+
+        world.Driver.Find<Caller>("A").Invoke(nameof(Caller.Inherited), 0.1f);
+        world.Driver.Seconds(0.2f);
+
+        Assert.Equal(["override A", "base B", "base C", "inherited A"], lines);
+    }
+
+    [Fact]
     public void RepeatingCallKeepsItsRate()
     {
         var (world, journal, lines) = Setup();
@@ -44,11 +66,12 @@ public class SchedulingTests
     }
 
     [Fact]
-    public void UnknownOperationFailsWhenScheduled()
+    public void UnknownOperationFailsWhenScheduledOrPrepared()
     {
         var (_, journal, _) = Setup();
         var error = Assert.Throws<MissingMethodException>(() => journal.Invoke("Pnig", 1f));
         Assert.Contains("Pnig", error.Message, StringComparison.Ordinal);
+        Assert.Throws<MissingMethodException>(() => journal.PrepareInvoke("Pnig"));
     }
 
     [Fact]
@@ -152,4 +175,20 @@ public class SchedulingTests
             yield return null;
         }
     }
+
+    public abstract class Caller : Behaviour
+    {
+        public List<string> Lines { get; set; } = [];
+
+        public virtual void Call() => Lines.Add("base " + GameObject.Name);
+
+        public void Inherited() => Lines.Add("inherited " + GameObject.Name);
+    }
+
+    public sealed class OverridingCaller : Caller
+    {
+        public override void Call() => Lines.Add("override " + GameObject.Name);
+    }
+
+    public sealed class PlainCaller : Caller;
 }

@@ -10,24 +10,29 @@ public abstract class QueryTests(StoreFixture store)
         ("a", -5000), ("10", -3000), ("9", -3000), ("B", -3000), ("b", -3000), ("z", 0), ("m", 12),
     ];
 
+    public static readonly TheoryData<string, string> MemberQueries = new()
+    {
+        { "", "a,9,10,B,b,z,m" },
+        { "&limitToFirst=2", "a,9" },
+        { "&limitToLast=2", "z,m" },
+        { "&startAt=-3000", "9,10,B,b,z,m" },
+        { "&endAt=-3000", "a,9,10,B,b" },
+        { "&startAt=-3000&endAt=0&limitToFirst=3", "9,10,B" },
+        { "&startAt=-3000&endAt=0&limitToLast=3", "B,b,z" },
+        { "&equalTo=-3000", "9,10,B,b" },
+        { "&equalTo=12", "m" },
+        { "&equalTo=11.5", "" },
+        { "&startAt=null", "a,9,10,B,b,z,m" },
+        { "&startAt=true", "a,9,10,B,b,z,m" },
+        { "&startAt=%22x%22", "" },
+        { "&endAt=false", "" },
+        { "&endAt=%22x%22", "a,9,10,B,b,z,m" },
+        { "&equalTo=null", "" },
+        { "&equalTo=%22-3000%22", "" },
+    };
+
     [StoreTheory]
-    [InlineData("", "a,9,10,B,b,z,m")]
-    [InlineData("&limitToFirst=2", "a,9")]
-    [InlineData("&limitToLast=2", "z,m")]
-    [InlineData("&startAt=-3000", "9,10,B,b,z,m")]
-    [InlineData("&endAt=-3000", "a,9,10,B,b")]
-    [InlineData("&startAt=-3000&endAt=0&limitToFirst=3", "9,10,B")]
-    [InlineData("&startAt=-3000&endAt=0&limitToLast=3", "B,b,z")]
-    [InlineData("&equalTo=-3000", "9,10,B,b")]
-    [InlineData("&equalTo=12", "m")]
-    [InlineData("&equalTo=11.5", "")]
-    [InlineData("&startAt=null", "a,9,10,B,b,z,m")]
-    [InlineData("&startAt=true", "a,9,10,B,b,z,m")]
-    [InlineData("&startAt=%22x%22", "")]
-    [InlineData("&endAt=false", "")]
-    [InlineData("&endAt=%22x%22", "a,9,10,B,b,z,m")]
-    [InlineData("&equalTo=null", "")]
-    [InlineData("&equalTo=%22-3000%22", "")]
+    [MemberData(nameof(MemberQueries))]
     public async Task OrderedByAMemberWithTiesBrokenByKey(string filters, string expected)
     {
         await using LoopbackServer db = await SeededAsync();
@@ -36,6 +41,23 @@ public abstract class QueryTests(StoreFixture store)
 
         Assert.Equal(HttpStatusCode.OK, answer.Status);
         Assert.Equal(expected, string.Join(',', LoopbackServer.Keys(answer.Body)));
+    }
+
+    /// <summary>
+    /// One server asked query after query, forwards and back: each answer follows its own bounds and
+    /// limit, whatever the query before it asked of the same statement.
+    /// </summary>
+    [StoreFact]
+    public async Task OneServerAnswersEachQueryByItsOwnBounds()
+    {
+        await using LoopbackServer db = await SeededAsync();
+        (string Filters, string Expected)[] cases = [.. MemberQueries.Select(row => ((string)row[0], (string)row[1]))];
+
+        foreach ((string filters, string expected) in cases.Concat(cases.Reverse()))
+        {
+            var answer = await db.GetAsync("/users.json?orderBy=%22k%22" + filters);
+            Assert.Equal((filters, expected), (filters, string.Join(',', LoopbackServer.Keys(answer.Body))));
+        }
     }
 
     [StoreTheory]

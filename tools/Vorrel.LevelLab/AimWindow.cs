@@ -15,7 +15,11 @@ public static class AimWindow
     /// <summary>Offsets tried, in world units (about 19 px each at the default window).</summary>
     public static readonly float[] Offsets = [0.05f, 0.1f, 0.2f, 0.3f];
 
-    /// <summary>Trials out of <see cref="Trials"/> that kept three stars and that passed, for one offset and way of moving.</summary>
+    /// <summary>Trials out of <see cref="Trials"/> that kept three stars, and that passed for a player who keeps shooting.</summary>
+    /// <remarks>
+    /// <see cref="Passed"/> counts a pass with any stars by the line's shots and, while crates and balls
+    /// remain, the line's shots again, each moved by a fresh offset (<see cref="KeepShooting"/>).
+    /// </remarks>
     public readonly record struct Tally(int ThreeStars, int Passed);
 
     /// <summary>Plays the moved lines: per offset, the tally with one offset for all shots and with one per shot.</summary>
@@ -23,21 +27,25 @@ public static class AimWindow
     /// <paramref name="sample"/> picks the trials' directions: whatever chooses lines by these figures uses
     /// another sample than the one that reports them, so the report is not fitted to its own trials.
     /// </remarks>
-    public static (Tally Same, Tally PerShot)[] Measure(int levelNumber, IReadOnlyList<ReplayEvent> line, int sample)
+    public static (Tally Same, Tally PerShot)[] Measure(int levelNumber, IReadOnlyList<ReplayEvent> line, int sample, LevelDesign? design = null)
     {
         var results = new (Tally, Tally)[Offsets.Length];
         for (int i = 0; i < Offsets.Length; i++)
         {
-            var random = new Random((levelNumber * 1009) + i + (sample * 7919));
-            results[i] = (Run(levelNumber, line, Offsets[i], perShot: false, random), Run(levelNumber, line, Offsets[i], perShot: true, random));
+            int seed = (levelNumber * 1009) + i + (sample * 7919);
+
+            // The repeats draw from their own source, so the three-star trials see the same offsets as ever.
+            var random = new Random(seed);
+            var repeats = new Random(seed ^ 0x5eed);
+            results[i] = (Run(levelNumber, design, line, Offsets[i], perShot: false, random, repeats), Run(levelNumber, design, line, Offsets[i], perShot: true, random, repeats));
         }
 
         return results;
     }
 
     /// <summary>True when the line keeps three stars with every release a frame early, and a frame late.</summary>
-    public static bool SurvivesTiming(int levelNumber, IReadOnlyList<ReplayEvent> line) =>
-        ThreeStars(levelNumber, Retimed(line, -1)) && ThreeStars(levelNumber, Retimed(line, 1));
+    public static bool SurvivesTiming(int levelNumber, IReadOnlyList<ReplayEvent> line, LevelDesign? design = null) =>
+        ThreeStars(levelNumber, design, Retimed(line, -1)) && ThreeStars(levelNumber, design, Retimed(line, 1));
 
     /// <summary>The line with each shot's drag and release moved by the offset <paramref name="offsetOfShot"/> gives that shot.</summary>
     public static List<ReplayEvent> Moved(IReadOnlyList<ReplayEvent> line, Func<int, Vector2> offsetOfShot)
@@ -57,25 +65,26 @@ public static class AimWindow
         return moved;
     }
 
-    private static Tally Run(int levelNumber, IReadOnlyList<ReplayEvent> line, float offset, bool perShot, Random random)
+    private static Tally Run(int levelNumber, LevelDesign? design, IReadOnlyList<ReplayEvent> line, float offset, bool perShot, Random random, Random repeats)
     {
-        int three = 0, passed = 0;
+        int three = 0, passed = 0, lineShots = line.Count(e => e.Action == ReplayAction.Press);
         for (int trial = 0; trial < Trials; trial++)
         {
             var shared = Direction(random) * offset;
             var offsets = new Dictionary<int, Vector2>();
-            var events = Moved(line, shot => perShot ? offsets.TryGetValue(shot, out var o) ? o : offsets[shot] = Direction(random) * offset : shared);
-            var outcome = LevelPlay.Play(levelNumber, null, events, LevelPlay.FinishFrames, untilStored: true);
-            passed += outcome.Passed ? 1 : 0;
+            Vector2 OffsetOf(int shot) => shot >= lineShots ? Direction(repeats) * offset
+                : perShot ? offsets.TryGetValue(shot, out var o) ? o : offsets[shot] = Direction(random) * offset : shared;
+            var outcome = LevelPlay.Play(levelNumber, design, Moved(line, OffsetOf), LevelPlay.FinishFrames, untilStored: true);
+            passed += outcome.Passed || KeepShooting.Passes(levelNumber, design, line, OffsetOf) ? 1 : 0;
             three += outcome.Passed && outcome.Stars == 3 ? 1 : 0;
         }
 
         return new Tally(three, passed);
     }
 
-    private static bool ThreeStars(int levelNumber, List<ReplayEvent> events)
+    private static bool ThreeStars(int levelNumber, LevelDesign? design, List<ReplayEvent> events)
     {
-        var outcome = LevelPlay.Play(levelNumber, null, events, LevelPlay.FinishFrames, untilStored: true);
+        var outcome = LevelPlay.Play(levelNumber, design, events, LevelPlay.FinishFrames, untilStored: true);
         return outcome.Passed && outcome.Stars == 3;
     }
 

@@ -39,6 +39,9 @@ public sealed class LevelDesign
     public static int CountBoxes(IEnumerable<LevelPiece> pieces) =>
         pieces.Sum(p => (p.Kind == LevelPieceKinds.Box ? 1 : 0) + CountBoxes(p.Pieces));
 
+    /// <summary>The pieces as the file writes them: equal for layouts that play the same.</summary>
+    public string PiecesText => string.Join('\n', Pieces.Select(PieceJson));
+
     public void Save(string levelsFolder)
     {
         var f = CultureInfo.InvariantCulture;

@@ -11,6 +11,12 @@ public sealed record LevelFigures(int Level, (AimWindow.Tally Same, AimWindow.Ta
 {
     private const string Prefix = "FIGURES ";
 
+    /// <summary>For each hazard, whether the stored line comes within reach of it (empty in figures written before it was measured).</summary>
+    public List<bool> LineMeets { get; init; } = [];
+
+    /// <summary>Whether hazard <paramref name="h"/> is in play: met by enough random shots, or by the stored line.</summary>
+    public bool InPlay(int h) => Random.HazardReach[h] >= VerifySummary.ReachGoal || (h < LineMeets.Count && LineMeets[h]);
+
     /// <summary>Trials that kept three stars with the offset moved both ways: the worse of the two.</summary>
     public int Kept(float offset) => Worst(offset, t => t.ThreeStars);
 
@@ -25,7 +31,7 @@ public sealed record LevelFigures(int Level, (AimWindow.Tally Same, AimWindow.Ta
         var f = CultureInfo.InvariantCulture;
         var windows = string.Join(';', Windows.Select(w => $"{w.Same.ThreeStars},{w.Same.Passed},{w.PerShot.ThreeStars},{w.PerShot.Passed}"));
         var reach = string.Join(',', Random.HazardReach.Select(r => r.ToString("0.###", f)));
-        return string.Create(f, $"{Prefix}level={Level} windows={windows} timing={(Timing ? 1 : 0)} success={Random.Success:0.###} stranded={Random.Stranded:0.###} hazards={reach} lint={LintFaults}");
+        return string.Create(f, $"{Prefix}level={Level} windows={windows} timing={(Timing ? 1 : 0)} success={Random.Success:0.###} stranded={Random.Stranded:0.###} hazards={reach} line={string.Join(',', LineMeets.Select(m => m ? 1 : 0))} lint={LintFaults}");
     }
 
     public static LevelFigures? Parse(string line)
@@ -40,8 +46,12 @@ public sealed record LevelFigures(int Level, (AimWindow.Tally Same, AimWindow.Ta
         var windows = fields["windows"].Split(';').Select(w => w.Split(',').Select(n => int.Parse(n, f)).ToArray())
             .Select(n => (new AimWindow.Tally(n[0], n[1]), new AimWindow.Tally(n[2], n[3]))).ToArray();
         var reach = fields["hazards"].Length == 0 ? [] : fields["hazards"].Split(',').Select(r => float.Parse(r, f)).ToList();
+        var meets = fields.TryGetValue("line", out var met) && met.Length > 0 ? met.Split(',').Select(m => m == "1").ToList() : [];
         return new LevelFigures(int.Parse(fields["level"], f), windows, fields["timing"] == "1",
-            new RandomPlayer.Figures(float.Parse(fields["success"], f), float.Parse(fields["stranded"], f), reach), int.Parse(fields["lint"], f));
+            new RandomPlayer.Figures(float.Parse(fields["success"], f), float.Parse(fields["stranded"], f), reach), int.Parse(fields["lint"], f))
+        {
+            LineMeets = meets,
+        };
     }
 
     private int Worst(float offset, Func<AimWindow.Tally, int> count)

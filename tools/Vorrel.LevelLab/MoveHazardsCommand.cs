@@ -6,10 +6,11 @@ using Vorrel.Runtime;
 namespace Vorrel.LevelLab;
 
 /// <summary>
-/// Moves each water, spinner, rotating bar and mover that few random shots come near onto the lines shots
-/// take: the places most random paths pass within reach of, nearest first to where it stood, never crowding
+/// Moves each water, spinner, rotating bar and mover that few random shots and not the stored line come
+/// near onto the lines shots take: the places most random paths pass within reach of, nearest first to where it stood, never crowding
 /// the catapult. Keeps a move only when the layout passes the lint and the idle check, the stored solution
-/// still wins three stars, and the measured reach rises; rewrites the level file then.
+/// still wins three stars (or, when asked, a re-solve finds a new line), the measured reach rises and
+/// stranding does not; rewrites the level file then.
 /// </summary>
 public static class MoveHazardsCommand
 {
@@ -25,56 +26,106 @@ public static class MoveHazardsCommand
     /// <summary>Places played out for each hazard.</summary>
     private const int Tried = 8;
 
-    public static int MoveLevel(int level)
+    /// <summary>Re-solves tried for each hazard when asked.</summary>
+    private const int Resolves = 2;
+
+    /// <summary>Moves kept for each hazard: after one, the places are scored again from where it stands.</summary>
+    private const int Passes = 2;
+
+    private const string ReSolved = "(re-solved)";
+
+    /// <param name="resolve">Re-solve the level when the stored line loses a place that stands.</param>
+    /// <param name="budgetSeconds">Seconds of search for each re-solve.</param>
+    public static int MoveLevel(int level, bool resolve, int budgetSeconds)
     {
         var root = Solutions.RepositoryRoot();
         var levels = Solutions.LevelsFolder(root);
+        var solutions = Solutions.SolutionsFolder(root);
         var stored = LevelDesign.Load(levels, level);
-        var line = ReplayFile.Load(Solutions.PathOf(Solutions.SolutionsFolder(root), level));
+        IReadOnlyList<ReplayEvent> line = ReplayFile.Load(Solutions.PathOf(solutions, level));
         var current = stored;
         var figures = RandomPlayer.Measure(level, current, sample: 1);
         var before = figures.HazardReach.ToList();
         var changes = new List<string>();
+        bool solved = false;
+        var meets = RandomPlayer.LineMeets(level, line, current);
         foreach (int index in figures.HazardPieces.ToList())
         {
+            // A hazard the stored line comes near is in play already.
             int h = figures.HazardPieces.IndexOf(index);
-            if (index < 0 || h < 0 || figures.HazardReach[h] >= VerifySummary.ReachGoal)
+            if (index < 0 || h < 0 || figures.HazardReach[h] >= VerifySummary.ReachGoal || meets[h])
             {
                 continue;
             }
 
             float reach = figures.HazardReach[h];
-            foreach (var (dx, dy) in Places(current, index, figures.Paths))
+            int resolves = resolve ? Resolves : 0;
+            for (int pass = 0; pass < Passes && reach < VerifySummary.ReachGoal; pass++)
             {
-                var candidate = Moved(current, index, dx, dy);
-                if (!Verifier.Holds(level, candidate, line))
+                if (!TryMove(level, index, ref current, ref figures, ref reach, ref line, ref resolves, budgetSeconds, out var change))
                 {
-                    continue;
+                    break;
                 }
 
-                var measured = RandomPlayer.Measure(level, candidate, sample: 1);
-                int at = measured.HazardPieces.IndexOf(index);
-                if (at >= 0 && measured.HazardReach[at] > reach && measured.Stranded <= figures.Stranded)
-                {
-                    (current, figures, reach) = (candidate, measured, measured.HazardReach[at]);
-                    changes.Add(string.Create(CultureInfo.InvariantCulture, $"{stored.Pieces[index].Kind}{index}+({dx:0.##};{dy:0.##})"));
-                    if (reach >= VerifySummary.ReachGoal)
-                    {
-                        break;
-                    }
-                }
+                solved |= change.EndsWith(ReSolved, StringComparison.Ordinal);
+                changes.Add(change);
             }
         }
 
         if (changes.Count > 0)
         {
             current.Save(levels);
+            if (solved)
+            {
+                Solutions.Save(solutions, level, line);
+            }
         }
 
         var f = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(f,
             $"RESULT level={level} reach={string.Join(',', before.Select(r => r.ToString("0.##", f)))} now={string.Join(',', figures.HazardReach.Select(r => r.ToString("0.##", f)))} {(changes.Count == 0 ? "kept" : string.Join(' ', changes))}"));
         return 0;
+    }
+
+    /// <summary>Plays out the places for one hazard and keeps the first that reaches further; false when none does.</summary>
+    private static bool TryMove(int level, int index, ref LevelDesign current, ref RandomPlayer.Figures figures, ref float reach, ref IReadOnlyList<ReplayEvent> line,
+        ref int resolves, int budgetSeconds, out string change)
+    {
+        foreach (var (dx, dy) in Places(current, index, figures.Paths))
+        {
+            var candidate = Moved(current, index, dx, dy);
+            if (!Verifier.Stands(level, candidate))
+            {
+                continue;
+            }
+
+            bool wins = Verifier.Wins(level, candidate, line);
+            if (!wins && resolves == 0)
+            {
+                continue;
+            }
+
+            var measured = RandomPlayer.Measure(level, candidate, sample: 1);
+            int at = measured.HazardPieces.IndexOf(index);
+            if (at < 0 || measured.HazardReach[at] <= reach || measured.Stranded > figures.Stranded)
+            {
+                continue;
+            }
+
+            var newLine = wins ? line : SolveCommand.Resolve(level, candidate, budgetSeconds);
+            resolves -= wins ? 0 : 1;
+            if (newLine is null)
+            {
+                continue;
+            }
+
+            (current, figures, reach, line) = (candidate, measured, measured.HazardReach[at], newLine);
+            change = string.Create(CultureInfo.InvariantCulture, $"{current.Pieces[index].Kind}{index}+({dx:0.##};{dy:0.##}){(wins ? "" : ReSolved)}");
+            return true;
+        }
+
+        change = "";
+        return false;
     }
 
     /// <summary>

@@ -53,6 +53,13 @@ internal static class Program
         centreLevel.Hidden = true;
         centreLevel.SetAction(p => SolveCommand.CentreLevel(p.GetValue(level), p.GetValue(widen)));
 
+        var widenWindows = new Command("widen", "Change the layouts whose stored lines miss their window goals so the window grows: structures closer or lower, narrower or twin pillars; re-solves, centres, keeps a change only when it helps.") { from, to, jobs, beam, budget };
+        widenWindows.SetAction(p => Report("failing", Workers.Run("widen-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            ["--beam", Text(p.GetValue(beam)), "--budget", Text(p.GetValue(budget))])));
+        var widenLevel = new Command("widen-level", "Widen one level's window in this process.") { level, beam, budget };
+        widenLevel.Hidden = true;
+        widenLevel.SetAction(p => WidenCommand.WidenLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(budget)));
+
         var figuresIn = new Argument<string>("figures") { Description = "A figures file written by verify --figures." };
         var reorder = new Command("reorder", "Order each difficulty's movable levels by their measured difficulty (moves level files and solutions).") { figuresIn };
         reorder.SetAction(p => ReorderCommand.Run(p.GetValue(figuresIn)!));
@@ -63,17 +70,21 @@ internal static class Program
         spreadLevel.Hidden = true;
         spreadLevel.SetAction(p => SpreadCommand.SpreadLevel(p.GetValue(level)));
 
-        var unstrand = new Command("unstrand", "Lay destroyers or narrow supports where a random player's knocked crates strand (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs };
-        unstrand.SetAction(p => Report("failing", Workers.Run("unstrand-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
-        var unstrandLevel = new Command("unstrand-level", "Unstrand one level in this process.") { level };
+        var resolve = new Option<bool>("--resolve") { Description = "Also move structures away from where their crates strand, re-solving the level when its stored line loses." };
+        var unstrand = new Command("unstrand", "Lay destroyers or narrow supports where a random player's knocked crates strand (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs, resolve, budget };
+        unstrand.SetAction(p => Report("failing", Workers.Run("unstrand-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            [.. p.GetValue(resolve) ? new[] { "--resolve" } : [], "--budget", Text(p.GetValue(budget))])));
+        var unstrandLevel = new Command("unstrand-level", "Unstrand one level in this process.") { level, resolve, budget };
         unstrandLevel.Hidden = true;
-        unstrandLevel.SetAction(p => UnstrandCommand.UnstrandLevel(p.GetValue(level)));
+        unstrandLevel.SetAction(p => UnstrandCommand.UnstrandLevel(p.GetValue(level), p.GetValue(resolve), p.GetValue(budget)));
 
-        var moveHazards = new Command("move-hazards", "Move water, spinners, rotating bars and movers few random shots come near onto the shots' lines (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs };
-        moveHazards.SetAction(p => Report("failing", Workers.Run("move-hazards-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
-        var moveHazardsLevel = new Command("move-hazards-level", "Move one level's hazards in this process.") { level };
+        var resolveHazards = new Option<bool>("--resolve") { Description = "Re-solve a level when its stored line loses a place that stands." };
+        var moveHazards = new Command("move-hazards", "Move water, spinners, rotating bars and movers few random shots come near onto the shots' lines (rewrites the level files); keeps what the stored solution still wins.") { from, to, jobs, resolveHazards, budget };
+        moveHazards.SetAction(p => Report("failing", Workers.Run("move-hazards-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            [.. p.GetValue(resolveHazards) ? new[] { "--resolve" } : [], "--budget", Text(p.GetValue(budget))])));
+        var moveHazardsLevel = new Command("move-hazards-level", "Move one level's hazards in this process.") { level, resolveHazards, budget };
         moveHazardsLevel.Hidden = true;
-        moveHazardsLevel.SetAction(p => MoveHazardsCommand.MoveLevel(p.GetValue(level)));
+        moveHazardsLevel.SetAction(p => MoveHazardsCommand.MoveLevel(p.GetValue(level), p.GetValue(resolveHazards), p.GetValue(budget)));
 
         var mend = new Command("mend", "Clear the lint's faults with the smallest moves (rewrites the level files); re-solve the levels whose solutions it loses.") { from, to, jobs };
         mend.SetAction(p => Report("not fully mended", Workers.Run("mend-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs), [])));
@@ -94,7 +105,7 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, moveHazards, moveHazardsLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
+            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, widenWindows, widenLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, moveHazards, moveHazardsLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
         };
         return args is [Workers.WorkerVerb, .. var command]
             ? Workers.Serve(command, levelArgs => root.Parse(levelArgs).Invoke())
@@ -149,7 +160,10 @@ internal static class Program
         if (measure && problem is null)
         {
             var line = ReplayFile.Load(Solutions.PathOf(solutions, level));
-            Console.WriteLine(new LevelFigures(level, AimWindow.Measure(level, line, sample: 1), AimWindow.SurvivesTiming(level, line), RandomPlayer.Measure(level), faults.Count));
+            Console.WriteLine(new LevelFigures(level, AimWindow.Measure(level, line, sample: 1), AimWindow.SurvivesTiming(level, line), RandomPlayer.Measure(level), faults.Count)
+            {
+                LineMeets = RandomPlayer.LineMeets(level, line),
+            });
         }
 
         return problem is null && faults.Count == 0 ? 0 : 1;

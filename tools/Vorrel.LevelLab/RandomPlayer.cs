@@ -36,8 +36,11 @@ public static class RandomPlayer
     /// <param name="HazardReach">For each hazard, the share of shots that met it.</param>
     public sealed record Figures(float Success, float Stranded, List<float> HazardReach)
     {
-        /// <summary>Where each stranded crate came to rest, the piece (by index, −1 for none) it rests on and that object's name.</summary>
-        public List<(Vector2 At, int Support, string On)> Strands { get; init; } = [];
+        /// <summary>
+        /// Where each stranded crate came to rest, the piece (by index, −1 for none) it rests on, that object's
+        /// name, and the piece it started on.
+        /// </summary>
+        public List<(Vector2 At, int Support, string On, int From)> Strands { get; init; } = [];
 
         /// <summary>The piece (by index) of each hazard in <see cref="HazardReach"/>.</summary>
         public List<int> HazardPieces { get; init; } = [];
@@ -57,7 +60,7 @@ public static class RandomPlayer
         int balls = design?.Balls ?? Vorrel.Game.Levels.LevelsCatalogue.Load()[levelNumber - 1].balls;
         var sides = BoxSides(levelNumber, design, rest.X);
         var random = new Random((levelNumber * 7723) + (sample * 104729));
-        var strands = new List<(Vector2, int, string)>();
+        var strands = new List<(Vector2, int, string, int)>();
         var paths = new List<List<Vector2>>();
         int passed = 0, stranded = 0, shots = 0;
         float[]? met = null;
@@ -93,6 +96,17 @@ public static class RandomPlayer
             HazardPieces = hazardPieces ?? [],
             Paths = paths,
         };
+    }
+
+    /// <summary>
+    /// For each hazard (in the order of <see cref="Figures.HazardReach"/>), whether a ball of <paramref name="line"/>
+    /// comes within <see cref="Reach"/> of it on the level as shipped, or as <paramref name="design"/> lays it out.
+    /// </summary>
+    public static List<bool> LineMeets(int levelNumber, IReadOnlyList<ReplayEvent> line, LevelDesign? design = null)
+    {
+        var watch = new Watch();
+        LevelPlay.Play(levelNumber, design, line, LevelPlay.FinishFrames, untilStored: true, watcher: watch);
+        return [.. watch.Met.Select(m => m.Count > 0)];
     }
 
     /// <summary>
@@ -148,7 +162,7 @@ public static class RandomPlayer
 
         public Dictionary<GameObject, List<Vector2>> Paths { get; } = [];
 
-        public List<(Vector2 At, int Support, string On)> Strands { get; } = [];
+        public List<(Vector2 At, int Support, string On, int From)> Strands { get; } = [];
 
         public void Frame(Scene scene, int frame)
         {
@@ -207,7 +221,7 @@ public static class RandomPlayer
                 var support = Supports.Under(scene, box);
                 if (support is null || support != startSupports[box])
                 {
-                    Strands.Add((box.Transform.Position, support is null ? -1 : PieceIndex(support), support?.Name ?? "nothing"));
+                    Strands.Add((box.Transform.Position, support is null ? -1 : PieceIndex(support), support?.Name ?? "nothing", startSupports[box] is { } from ? PieceIndex(from) : -1));
                 }
             }
         }

@@ -70,6 +70,19 @@ public static class SolveCommand
         return 1;
     }
 
+    /// <summary>A three-star line for <paramref name="design"/>, centred in its passing region, or null when the search runs dry.</summary>
+    public static List<ReplayEvent>? Resolve(int level, LevelDesign design, int budgetSeconds)
+    {
+        var found = new Solver(level, design, 2, TimeSpan.FromSeconds(budgetSeconds), _ => { }).Solve();
+        if (found is null)
+        {
+            return null;
+        }
+
+        var rest = new System.Numerics.Vector2(design.X, design.Y);
+        return LevelPlay.Events(rest, LineCentre.Centre(level, design, rest, found));
+    }
+
     /// <summary>
     /// Moves the stored line of a level to the centre of its passing region, or with <paramref name="widen"/>
     /// to the widest region found anywhere, and stores it again.

@@ -4,7 +4,10 @@ using Vorrel.Runtime;
 
 namespace Vorrel.LevelLab;
 
-/// <summary>Finds what holds a crate up: the highest solid that does not fall, below it, through any crates between.</summary>
+/// <summary>
+/// Finds what holds a crate up: the highest solid below it that is not a crate, TNT or ball (a log or a
+/// spinner holds what lies on it), through any crates between.
+/// </summary>
 public static class Supports
 {
     /// <summary>How far below a crate's lowest corner a support may lie (the crates between are skipped).</summary>
@@ -20,7 +23,7 @@ public static class Supports
         float bestTop = float.MinValue;
         foreach (var collider in colliders)
         {
-            if (collider.IsTrigger || collider.AttachedRigidbody is { Kind: BodyKind.Dynamic } || collider.GameObject == crate
+            if (collider.IsTrigger || collider.GameObject == crate || IsLoose(collider)
                 || collider.GameObject.GetComponent<DestroyBoxs>() is not null || !collider.IsActiveAndEnabled)
             {
                 continue;
@@ -35,6 +38,10 @@ public static class Supports
 
         return best;
     }
+
+    private static bool IsLoose(BoxCollider collider) =>
+        collider.AttachedRigidbody is { Kind: BodyKind.Dynamic } && (collider.GameObject.GetComponent<BoxController>() is not null
+            || collider.GameObject.GetComponent<BoxTntController>() is not null || collider.GameObject.Tag == "Ball");
 
     private static OrientedRect Shape(GameObject owner, BoxCollider collider) =>
         new(owner.Transform.TransformPoint(collider.Offset), collider.Size * owner.Transform.LossyScale / 2f, owner.Transform.Rotation);

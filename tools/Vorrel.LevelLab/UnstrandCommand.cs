@@ -10,7 +10,8 @@ namespace Vorrel.LevelLab;
 /// starts there), narrows a support to the crates it holds so that knocked ones fall to the floor, or lines
 /// the sides of a support or the side walls with destroyers, flush with their faces, where crates wedge.
 /// Keeps a change only when the layout passes the lint and the idle check, the stored solution still wins
-/// three stars, and fewer plays strand a crate; rewrites the level file then.
+/// three stars (or, when asked, a re-solve finds a new line), and fewer plays strand a crate; rewrites the
+/// level file then. When asked it also moves whole structures away from where their crates strand.
 /// </summary>
 public static class UnstrandCommand
 {
@@ -28,53 +29,110 @@ public static class UnstrandCommand
 
     private const int Rounds = 4;
 
-    public static int UnstrandLevel(int level)
+    /// <summary>Changes re-solved in a round, fewest strands first, before the round gives up.</summary>
+    private const int ResolveTries = 4;
+
+    /// <param name="resolve">Also try moving structures away from where their crates strand, and re-solve the level when the stored line loses.</param>
+    /// <param name="budgetSeconds">Seconds of search for each re-solve.</param>
+    public static int UnstrandLevel(int level, bool resolve, int budgetSeconds)
     {
         var root = Solutions.RepositoryRoot();
         var levels = Solutions.LevelsFolder(root);
+        var solutions = Solutions.SolutionsFolder(root);
         var stored = LevelDesign.Load(levels, level);
-        var line = ReplayFile.Load(Solutions.PathOf(Solutions.SolutionsFolder(root), level));
+        IReadOnlyList<ReplayEvent> line = ReplayFile.Load(Solutions.PathOf(solutions, level));
         var current = stored;
         var figures = Measure(level, current);
         float before = figures.Stranded;
         var changes = new List<string>();
+        bool solved = false;
         for (int round = 0; round < Rounds && figures.Stranded > 0f; round++)
         {
-            (LevelDesign Design, RandomPlayer.Figures Figures, string Change)? best = null;
             var tops = figures.Strands.Select(s => s.Support).Where(s => IsShapeable(current, s)).Distinct().SelectMany(s => Candidates(current, s));
-            foreach (var (candidate, change) in tops.Concat(Linings(current, figures)))
+            var tried = new List<(LevelDesign Design, RandomPlayer.Figures Figures, string Change, bool Wins)>();
+            foreach (var (candidate, change) in tops.Concat(Linings(current, figures)).Concat(resolve ? Shifts(current, figures) : []))
             {
+                if (!Verifier.Stands(level, candidate))
                 {
-                    if (!Verifier.Holds(level, candidate, line))
-                    {
-                        continue;
-                    }
+                    continue;
+                }
 
-                    var measured = Measure(level, candidate);
-                    if (measured.Stranded < (best?.Figures.Stranded ?? figures.Stranded))
-                    {
-                        best = (candidate, measured, change);
-                    }
+                var measured = Measure(level, candidate);
+                if (measured.Stranded < figures.Stranded)
+                {
+                    tried.Add((candidate, measured, change, Verifier.Wins(level, candidate, line)));
                 }
             }
 
-            if (best is not { } kept)
+            // Fewest strands first; of equals, the one the stored line still wins.
+            var kept = false;
+            foreach (var t in tried.OrderBy(t => t.Figures.Stranded).ThenBy(t => t.Wins ? 0 : 1).Take(resolve ? ResolveTries : tried.Count))
             {
+                var newLine = t.Wins ? line : SolveCommand.Resolve(level, t.Design, budgetSeconds);
+                if (newLine is null)
+                {
+                    continue;
+                }
+
+                (current, figures, line) = (t.Design, t.Figures, newLine);
+                solved |= !t.Wins;
+                changes.Add(t.Change + (t.Wins ? "" : "(re-solved)"));
+                kept = true;
                 break;
             }
 
-            (current, figures) = (kept.Design, kept.Figures);
-            changes.Add(kept.Change);
+            if (!kept)
+            {
+                break;
+            }
         }
 
         if (changes.Count > 0)
         {
             current.Save(levels);
+            if (solved)
+            {
+                Solutions.Save(solutions, level, line);
+            }
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"RESULT level={level} stranded={before:0.###} now={figures.Stranded:0.###} {(changes.Count == 0 ? "kept" : string.Join(' ', changes))} left={Places(figures)}"));
         return 0;
+    }
+
+    /// <summary>
+    /// Each structure whose crates strand, moved away from where they come to rest, and each structure they
+    /// strand on, moved away from where they come from, by one, two and three crates: a pillar with everything
+    /// standing on it.
+    /// </summary>
+    private static IEnumerable<(LevelDesign Design, string Change)> Shifts(LevelDesign design, RandomPlayer.Figures figures)
+    {
+        var strands = figures.Strands.Where(s => IsShapeable(design, s.From)).ToList();
+        var away = strands.GroupBy(s => s.From).Select(g => (Index: g.Key, From: g.Average(s => s.At.X)))
+            .Concat(strands.Where(s => s.Support != s.From && IsShapeable(design, s.Support)).GroupBy(s => s.Support)
+                .Select(g => (Index: g.Key, From: g.Average(s => design.Pieces[s.From].X))));
+        return away.SelectMany(a => Shift(design, a.Index, MathF.Sign(design.Pieces[a.Index].X - a.From)));
+    }
+
+    private static IEnumerable<(LevelDesign Design, string Change)> Shift(LevelDesign design, int index, float side)
+    {
+        var layout = new Layout(design.CameraSize, new Random(0));
+        var p = design.Pieces[index];
+        float h = p.H ?? 0.6f, w = p.W ?? 4f;
+        if (side == 0f || MathF.Abs(p.Y - (h / 2f) - layout.FloorTop) > 0.05f || MathF.Abs(p.X - design.X) < 0.6f)
+        {
+            yield break;
+        }
+
+        float top = p.Y + (h / 2f), left = p.X - (w / 2f) - 0.8f, right = p.X + (w / 2f) + 0.8f;
+        var members = Enumerable.Range(0, design.Pieces.Count).Where(i => i == index || design.Pieces[i] is
+        { Kind: LevelPieceKinds.Box or LevelPieceKinds.Tnt or LevelPieceKinds.Log } q && q.X > left && q.X < right && q.Y > top).ToHashSet();
+        foreach (float by in new[] { Layout.BoxSize, 2f * Layout.BoxSize, 3f * Layout.BoxSize })
+        {
+            var pieces = design.Pieces.Select((q, i) => members.Contains(i) ? q with { X = Layout.Snap(q.X + (side * by)) } : q).ToList();
+            yield return (With(design, pieces), string.Create(CultureInfo.InvariantCulture, $"shifted-{index}-by-{side * by:0.##}"));
+        }
     }
 
     /// <summary>Where the crates still strand: each support's object (or "nothing") with the count and the mean resting point.</summary>
@@ -99,12 +157,13 @@ public static class UnstrandCommand
         var p = design.Pieces[index];
         float w = p.W ?? 4f, h = p.H ?? 0.6f;
         float top = p.Y + (h / 2f), left = p.X - (w / 2f), right = p.X + (w / 2f);
-        var held = design.Pieces.Where(q => RestsOn(q, top, left, right)).Select(q => (From: q.X - ((q.W ?? Layout.BoxSize) / 2f), To: q.X + ((q.W ?? Layout.BoxSize) / 2f)))
+        var held = design.Pieces.Where(q => RestsOn(q, top, left, right)).Select(q => (From: q.X - ((q.W ?? Layout.BoxSize) / 2f), To: q.X + ((q.W ?? Layout.BoxSize) / 2f), q.Kind))
             .OrderBy(s => s.From).ToList();
         bool carriesSolids = design.Pieces.Any(q => q != p && q.Kind is not (LevelPieceKinds.Box or LevelPieceKinds.Tnt or LevelPieceKinds.Log) && !IsInvisible(q.Kind)
                                                      && MathF.Abs(q.Y - ((q.H ?? 0.6f) / 2f) - top) < 0.03f && q.X + ((q.W ?? 4f) / 2f) > left && q.X - ((q.W ?? 4f) / 2f) < right);
 
-        var free = FreeSpans(left, right, held);
+        // A destroyer takes crates only: it may lie under the TNT and logs a support holds.
+        var free = FreeSpans(left, right, [.. held.Where(s => s.Kind == LevelPieceKinds.Box)]);
         if (free.Count > 0)
         {
             float depth = MathF.Min(0.5f, h);
@@ -193,11 +252,11 @@ public static class UnstrandCommand
     }
 
     /// <summary>The parts of [left, right] clear of every held crate by <see cref="CrateMargin"/>, at least a third of a crate wide.</summary>
-    private static List<(float From, float To)> FreeSpans(float left, float right, List<(float From, float To)> held)
+    private static List<(float From, float To)> FreeSpans(float left, float right, List<(float From, float To, string Kind)> held)
     {
         var spans = new List<(float, float)>();
         float at = left;
-        foreach (var (from, to) in held)
+        foreach (var (from, to, _) in held)
         {
             if (from - CrateMargin - at >= Layout.BoxSize / 3f)
             {

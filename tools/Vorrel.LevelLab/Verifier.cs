@@ -40,13 +40,14 @@ public static class Verifier
     }
 
     /// <summary>True when <paramref name="design"/> passes the lint, stands still untouched and <paramref name="line"/> still wins it with three stars.</summary>
-    public static bool Holds(int levelNumber, LevelDesign design, IReadOnlyList<ReplayEvent> line)
-    {
-        if (GeometryLint.Check(design).Count > 0 || Idle(levelNumber, design) is not null)
-        {
-            return false;
-        }
+    public static bool Holds(int levelNumber, LevelDesign design, IReadOnlyList<ReplayEvent> line) => Stands(levelNumber, design) && Wins(levelNumber, design, line);
 
+    /// <summary>True when <paramref name="design"/> passes the lint and stands still untouched.</summary>
+    public static bool Stands(int levelNumber, LevelDesign design) => GeometryLint.Check(design).Count == 0 && Idle(levelNumber, design) is null;
+
+    /// <summary>True when <paramref name="line"/> wins <paramref name="design"/> with three stars.</summary>
+    public static bool Wins(int levelNumber, LevelDesign design, IReadOnlyList<ReplayEvent> line)
+    {
         var outcome = LevelPlay.Play(levelNumber, design, line, LevelPlay.FinishFrames, untilStored: true);
         return outcome.Passed && outcome.Stars == 3;
     }

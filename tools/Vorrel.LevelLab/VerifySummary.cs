@@ -16,12 +16,15 @@ public static class VerifySummary
 
     private static readonly (string Name, float Offset, float Goal)[] WindowGoals = [("easy", 0.2f, 0.9f), ("medium", 0.1f, 0.8f), ("hard", 0.05f, 0.6f)];
 
+    /// <summary>The offset whose window the level's difficulty must hold.</summary>
+    public static float GoalOffset(int level) => WindowGoals.First(g => g.Name == Catalogue.Difficulty(level)).Offset;
+
     public static List<string> Lines(IReadOnlyList<LevelFigures> all)
     {
         var f = CultureInfo.InvariantCulture;
         var lines = new List<string>
         {
-            "group   levels  " + string.Join("  ", AimWindow.Offsets.Select(o => string.Create(f, $"3★±{o}"))) + "  pass±0.3  timing  goal(window)     random-success  stranded(levels>3%)  curve ρ (both, random, window)  hazards≥20%  lint-faulty",
+            "group   levels  " + string.Join("  ", AimWindow.Offsets.Select(o => string.Create(f, $"3★±{o}"))) + "  pass±0.3  timing  goal(window)     random-success  stranded(levels>3%)  curve ρ (both, random, window)  hazards-in-play  lint-faulty",
         };
         foreach (var (name, offset, goal) in WindowGoals)
         {
@@ -34,14 +37,14 @@ public static class VerifySummary
             string Share(Func<LevelFigures, bool> test) => string.Create(f, $"{100f * group.Count(test) / group.Count,5:0}%");
             var windows = string.Join("  ", AimWindow.Offsets.Select(o => Share(l => l.Kept(o) >= Held).PadLeft(o < 0.1f ? 8 : 7)));
             float held = group.Count(l => l.Kept(offset) >= Held) / (float)group.Count;
-            var hazards = group.SelectMany(l => l.Random.HazardReach).ToList();
+            var hazards = group.SelectMany(l => l.Random.HazardReach.Select((_, h) => l.InPlay(h))).ToList();
             var levelNumbers = group.Select(l => (double)l.Level).ToList();
             var random = group.Select(l => 1.0 - l.Random.Success).ToList();
             var window = group.Select(l => -(double)l.WindowScore).ToList();
             var both = Ranks(random).Zip(Ranks(window), (a, b) => a + b).ToList();
             lines.Add(string.Create(f,
                 $"{name,-7} {group.Count,6}  {windows}  {Share(l => l.Passed(0.3f) >= Held),8}  {Share(l => l.Timing),6}  {held * 100f,4:0}% of {goal * 100f:0}% {(held >= goal ? "met" : "not met"),-7}  {group.Average(l => l.Random.Success) * 100f,13:0.0}%  {group.Average(l => l.Random.Stranded) * 100f,6:0.0}% ({group.Count(l => l.Random.Stranded > StrandGoal),3})"
-                + $"             {Spearman(levelNumbers, both),5:0.00} {Spearman(levelNumbers, random),5:0.00} {Spearman(levelNumbers, window),5:0.00}            {(hazards.Count == 0 ? 0 : 100f * hazards.Count(r => r >= ReachGoal) / hazards.Count),3:0}% of {hazards.Count,3}  {group.Count(l => l.LintFaults > 0),4}"));
+                + $"             {Spearman(levelNumbers, both),5:0.00} {Spearman(levelNumbers, random),5:0.00} {Spearman(levelNumbers, window),5:0.00}            {(hazards.Count == 0 ? 0 : 100f * hazards.Count(m => m) / hazards.Count),3:0}% of {hazards.Count,3}  {group.Count(l => l.LintFaults > 0),4}"));
         }
 
         return lines;

@@ -12,7 +12,8 @@ namespace Vorrel.Bench.Catapult;
 /// <summary>
 /// A level's first shot from its stored solution, from just after the catapult lets go of the ball: one second of the
 /// level screen's frames against the bare engine stepping the same bodies from the same state, in one process.
-/// The ratio is what the game adds to the physics.
+/// The ratio is what the game adds to the physics. <see cref="FrameRatioRunner"/> runs the two in turns and times
+/// frames one by one.
 /// </summary>
 [InProcess]
 [MemoryDiagnoser]
@@ -21,6 +22,7 @@ public class CatapultFrameBench
     private const int FramesPerIteration = 60;
     private const int FramesAfterLetGo = 2;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vorrel-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly List<Rigidbody> rigidbodies = [];
     private List<ReplayEvent> firstShot = [];
     private GameDriver driver = null!;
     private float accumulator;
@@ -72,6 +74,8 @@ public class CatapultFrameBench
         }
 
         accumulator = driver.Runtime.Time.StepAccumulator;
+        rigidbodies.Clear();
+        driver.Scene.FindAll(rigidbodies);
     }
 
     /// <summary>A fresh game of the level with its services, before its screen is loaded.</summary>
@@ -93,7 +97,11 @@ public class CatapultFrameBench
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>The engine's steps a 60 Hz frame asks for (five frames in six have one), nothing else.</summary>
+    /// <summary>
+    /// The engine's steps a 60 Hz frame asks for (five frames in six have one), nothing else but the gravity of
+    /// bodies that fall faster or slower than the world's: the engine knows no such scale, so each step is given
+    /// it as a force, as the game gives it (without it the ball would fly straight).
+    /// </summary>
     [Benchmark(Baseline = true)]
     [InvocationCount(FramesPerIteration)]
     public void BareEngineStep()
@@ -102,6 +110,12 @@ public class CatapultFrameBench
         while (accumulator >= GameTime.FixedStep - 1e-5f)
         {
             accumulator -= GameTime.FixedStep;
+            var gravity = driver.Scene.Physics.Gravity;
+            foreach (var rigidbody in rigidbodies)
+            {
+                rigidbody.ApplyGravityScale(gravity);
+            }
+
             driver.Scene.Physics.World.Step(GameTime.FixedStep);
         }
     }

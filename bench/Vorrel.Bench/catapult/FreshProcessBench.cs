@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Engines;
 
 namespace Vorrel.Bench.Catapult;
 
@@ -11,7 +10,7 @@ namespace Vorrel.Bench.Catapult;
 [MinColumn]
 [MedianColumn]
 [MaxColumn]
-[SimpleJob(RunStrategy.ColdStart, launchCount: 8, warmupCount: 0, iterationCount: 1)]
+[Config(typeof(FreshProcessJob))]
 public class FreshProcessBench
 {
     private const int TenSeconds = 600;

@@ -27,7 +27,7 @@ internal static class MillionRecordStore
             System.IO.Directory.Delete(Directory, recursive: true);
         }
 
-        byte[] hash = CredentialHash.Of(ScoreboardBenchmarks.Credential)!;
+        byte[] hash = CredentialHash.Of(RecordWriteBenchmarks.Credential)!;
         var random = new Random(17);
         await using (var store = new SqliteUserStore(Directory, new ChangeFeed()))
         {

@@ -35,11 +35,11 @@ public abstract partial class ArcadeRunController
         }
 
         ADManager.instance?.DisplayBannerAd();
-        timeUpValue.Text = ArcadeText.Number(timer);
-        saveMeCoinsText.Text = ArcadeText.Number(SaveMePrice);
-        saveMeCoinsText2.Text = ArcadeText.Number(SaveMePrice);
+        timeUpValue.SetText($"{timer}");
+        saveMeCoinsText.SetText($"{SaveMePrice}");
+        saveMeCoinsText2.SetText($"{SaveMePrice}");
         saveMeButtonsPopUp.SetActive(GameConstantsController.NO_OF_ADS <= 2 && isNetAvailable);
-        saveMeCoinsValue.Text = "Coins: " + ArcadeText.Number(StoredCoins);
+        saveMeCoinsValue.SetText($"Coins: {StoredCoins}");
         saveMePopup.SetActive(true);
         InvokeRepeating(nameof(CountDown), 1f, 1f);
     }
@@ -55,7 +55,7 @@ public abstract partial class ArcadeRunController
         if (timer != 0)
         {
             timer--;
-            timeUpValue.Text = ArcadeText.Number(timer);
+            timeUpValue.SetText($"{timer}");
         }
         else
         {

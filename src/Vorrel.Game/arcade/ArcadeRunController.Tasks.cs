@@ -28,11 +28,11 @@ public abstract partial class ArcadeRunController
     /// <summary>The coins paid for completing task level <paramref name="l"/>.</summary>
     public int LevelCompletionGift(int l) => Rules.GiftPerLevel * l;
 
-    /// <summary>The task text of the current level.</summary>
-    protected abstract string TaskText(bool afterCompletion);
+    /// <summary>Writes the current level's task into <see cref="levelTaskValue"/>, in the label's own buffer.</summary>
+    protected abstract void WriteTask(bool afterCompletion);
 
     /// <summary>Writes the task at every screen load; Bouncing Ball shows its task popup at a fresh run only.</summary>
-    protected virtual void ShowTaskAtLoad(bool freshRun) => levelTaskValue.Text = TaskText(afterCompletion: false);
+    protected virtual void ShowTaskAtLoad(bool freshRun) => WriteTask(afterCompletion: false);
 
     /// <summary>Flappy Ball and Line Run complete on the count after the target; Bouncing Ball on the target.</summary>
     protected virtual bool IsTaskComplete(int count) => count > target;
@@ -55,8 +55,8 @@ public abstract partial class ArcadeRunController
         target = _Level(level);
         int reward = LevelCompletionGift(completed);
         RunCoins += reward;
-        bonusCoinsText.Text = "Bonus Coins +" + ArcadeText.Number(reward);
-        levelCompletedText.Text = "Level #" + ArcadeText.Number(completed) + "Completed";
+        bonusCoinsText.SetText($"Bonus Coins +{reward}");
+        levelCompletedText.SetText($"Level #{completed}Completed");
         BeforeTaskChime(level);
         PlaySound(magicChimeClip);
         if (coinsCollectedPS is not null)
@@ -81,7 +81,7 @@ public abstract partial class ArcadeRunController
     public virtual void CloseLevelCompletedPopUp()
     {
         levelCompletedPopUp.SetActive(false);
-        levelTaskValue.Text = TaskText(afterCompletion: true);
+        WriteTask(afterCompletion: true);
         bonusCoinsText.Text = string.Empty;
     }
 
@@ -89,7 +89,7 @@ public abstract partial class ArcadeRunController
     protected void CollectCoins(int amount, GameObject pickup)
     {
         RunCoins += amount;
-        coinsValue?.Text = ArcadeText.Number(RunCoins);
+        coinsValue?.SetText($"{RunCoins}");
         pickup.GetComponent<CoinController>()?.Explode();
     }
 
@@ -113,7 +113,7 @@ public abstract partial class ArcadeRunController
     /// <summary>Opens the multiplier popup and ticks it down once a second, the first tick after <paramref name="firstTick"/>.</summary>
     protected void StartScoreMultiplier(float firstTick)
     {
-        scoreMultiplierTimer?.Text = ArcadeText.Number(scoreMultiplierCounter);
+        scoreMultiplierTimer?.SetText($"{scoreMultiplierCounter}");
         scoreMultiplierPopUp?.SetActive(true);
         GameConstantsController.IS_SCORE_MULTIPLIER_ON = true;
         InvokeRepeating(nameof(ScoreMultiplierTimerOn), firstTick, 1f);
@@ -124,7 +124,7 @@ public abstract partial class ArcadeRunController
         if (scoreMultiplierCounter != 0 && !GameConstantsController.GAME_OVER)
         {
             scoreMultiplierCounter--;
-            scoreMultiplierTimer?.Text = ArcadeText.Number(scoreMultiplierCounter);
+            scoreMultiplierTimer?.SetText($"{scoreMultiplierCounter}");
         }
         else
         {

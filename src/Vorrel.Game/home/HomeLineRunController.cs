@@ -8,7 +8,7 @@ namespace Vorrel.Game.Home;
 
 /// <summary>
 /// Home of Line Run ("HomeScene2"), outside the carousel: best score, the run, an invitation to five friends
-/// without coins, the challenge text, and the ball-and-box decoration that renews whatever falls into its area.
+/// without coins, the challenge text, and the ball-and-box decoration that sends whatever falls into its area back to the top.
 /// </summary>
 public sealed partial class HomeLineRunController : InvitingHomeController
 {
@@ -16,10 +16,7 @@ public sealed partial class HomeLineRunController : InvitingHomeController
 
     public Label? highscoreText;
     public GameObject? vorrelGameImage;
-    public ObjectTemplate? ball;
-    public ObjectTemplate? box;
-
-    /// <summary>Where the decoration's templates place their copies.</summary>
+    /// <summary>Where the decoration's pieces start again after falling into the area.</summary>
     public Vector2 ballPosition;
     public Vector2 boxPosition;
     public GameObject? adsManagerCongratsPopUp;
@@ -62,16 +59,27 @@ public sealed partial class HomeLineRunController : InvitingHomeController
 
     public override void OnTriggerEnter(Collision collision)
     {
-        if (collision.Tag == "Ball" && ball is not null)
+        if (collision.Tag == "Ball")
         {
-            Scene.Destroy(collision.GameObject);
-            Scene.Spawn(ball, ballPosition);
+            StartAgain(collision.GameObject, ballPosition);
         }
 
-        if (collision.Tag == "Finish" && box is not null)
+        if (collision.Tag == "Finish")
         {
-            Scene.Destroy(collision.GameObject);
-            Scene.Spawn(box, boxPosition).Transform.LocalScale = BoxCopyScale;
+            collision.GameObject.Transform.LocalScale = BoxCopyScale;
+            StartAgain(collision.GameObject, boxPosition);
+        }
+    }
+
+    /// <summary>A piece that fell into the area goes back to the top still and upright, the same object, so nothing is built.</summary>
+    private static void StartAgain(GameObject piece, Vector2 start)
+    {
+        piece.Transform.Rotation = 0f;
+        piece.Transform.Position = start;
+        if (piece.GetComponent<Rigidbody>() is { } body)
+        {
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
         }
     }
 

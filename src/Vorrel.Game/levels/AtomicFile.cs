@@ -1,25 +1,31 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Vorrel.Game.Levels;
 
 /// <summary>
 /// Replaces a file so that a crash or power loss leaves either the old or the new content: the bytes go
 /// to a temporary file in the same folder, reach the disk, the temporary file then takes the name, and the
-/// folder's new entry reaches the disk too.
+/// folder's new entry reaches the disk too. The names derived from the path are kept for the next write
+/// to the same file, so a write makes no garbage.
 /// </summary>
 internal static class AtomicFile
 {
-    public static void Write(string path, Action<Stream> write)
+    private static Names names = new("", "", "");
+
+    /// <summary>Replaces <paramref name="path"/> with what <paramref name="write"/> writes to the handle of the new file.</summary>
+    public static void Write(string path, Action<SafeFileHandle> write)
     {
-        var temporary = path + ".tmp";
+        var (temporary, folder) = NamesFor(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                write(stream);
-                stream.Flush(flushToDisk: true);
+                write(file);
+                RandomAccess.FlushToDisk(file);
             }
 
             File.Move(temporary, path, overwrite: true);
-            FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            FolderSync.Flush(folder);
         }
         catch
         {
@@ -31,4 +37,18 @@ internal static class AtomicFile
             throw;
         }
     }
+
+    private static (string Temporary, string Folder) NamesFor(string path)
+    {
+        var known = names;
+        if (known.Path != path)
+        {
+            known = new Names(path, path + ".tmp", Path.GetDirectoryName(Path.GetFullPath(path))!);
+            names = known;
+        }
+
+        return (known.Temporary, known.Folder);
+    }
+
+    private sealed record Names(string Path, string Temporary, string Folder);
 }

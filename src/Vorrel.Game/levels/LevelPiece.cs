@@ -41,5 +41,5 @@ public sealed record LevelPiece
     public float? Speed { get; init; }
 
     /// <summary>Pieces a mover carries, placed relative to the mover's centre.</summary>
-    public IReadOnlyList<LevelPiece> Pieces { get; init; } = [];
+    public IReadOnlyList<LevelPiece> Pieces { get; init => field = value ?? []; } = [];
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Vorrel.Game.State;
 
 namespace Vorrel.Game.Levels;
@@ -45,19 +44,13 @@ public static class LevelsCatalogue
 
         try
         {
-            return pieces.Deserialize<LevelPiece[]>(PieceOptions) ?? [];
+            return pieces.Deserialize(LevelPieceJson.Default.LevelPieceArray) ?? [];
         }
         catch (JsonException e)
         {
             throw new InvalidOperationException("The level file " + name + " has a bad piece: " + e.Message, e);
         }
     }
-
-    private static readonly JsonSerializerOptions PieceOptions = new(JsonSerializerDefaults.Web)
-    {
-        PropertyNameCaseInsensitive = false,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
 
     private static JsonDocument OpenLevelFile(int number, out string name)
     {

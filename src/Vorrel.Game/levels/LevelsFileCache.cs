@@ -2,43 +2,49 @@ namespace Vorrel.Game.Levels;
 
 /// <summary>
 /// The levels file's last content read or written, with its levels decoded: reading the same bytes again
-/// hands out a copy instead of decoding the file anew, so the read-modify-write of a recorded result
-/// allocates little. It is keyed by the bytes themselves, so a file anyone else changed is decoded again.
+/// hands out a copy instead of decoding the file anew, and a recorded result changes the decoded levels in
+/// place and encodes them into a kept buffer, so the read-modify-write at a level's end makes no garbage.
+/// It is keyed by the bytes themselves, so a file anyone else changed is decoded again.
 /// </summary>
 internal static class LevelsFileCache
 {
-    private static readonly Lock Gate = new();
+    /// <summary>Held across a read-modify-write of <see cref="ReadForChange"/> and <see cref="Write"/>.</summary>
+    public static readonly Lock Gate = new();
+
     private static readonly MemoryStream Encoded = new();
+    private static readonly NrbfRecordWriter Encoder = new(Encoded);
     private static byte[] readBuffer = new byte[64 * 1024];
     private static byte[] cachedBytes = [];
     private static int cachedLength = -1;
     private static List<Level> cachedLevels = [];
 
+    /// <summary>A copy of the file's levels, the caller's to change.</summary>
     public static List<Level> Read(string path)
     {
         lock (Gate)
         {
-            int length;
-            using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
-            {
-                length = checked((int)file.Length);
-                if (readBuffer.Length < length)
-                {
-                    readBuffer = new byte[length];
-                }
+            return Level.CopyAll(Decoded(path));
+        }
+    }
 
-                length = file.ReadAtLeast(readBuffer.AsSpan(0, length), length, throwOnEndOfStream: false);
-            }
+    /// <summary>Decodes the file into the cache, so that the next read of the same bytes only compares them.</summary>
+    public static void Load(string path)
+    {
+        lock (Gate)
+        {
+            Decoded(path);
+        }
+    }
 
-            var bytes = readBuffer.AsSpan(0, length);
-            if (cachedLength >= 0 && bytes.SequenceEqual(cachedBytes.AsSpan(0, cachedLength)))
-            {
-                return Level.CopyAll(cachedLevels);
-            }
-
-            var levels = LevelsFileReader.Read(new MemoryStream(readBuffer, 0, length, writable: false));
-            Remember(bytes, levels);
-            return levels;
+    /// <summary>
+    /// The decoded levels themselves, for a change that is written back at once: the caller holds
+    /// <see cref="Gate"/> from this read until its <see cref="Write"/>.
+    /// </summary>
+    public static List<Level> ReadForChange(string path)
+    {
+        lock (Gate)
+        {
+            return Decoded(path);
         }
     }
 
@@ -48,10 +54,65 @@ internal static class LevelsFileCache
         lock (Gate)
         {
             Encoded.SetLength(0);
-            LevelsFileWriter.Write(Encoded, levels);
-            AtomicFile.Write(path, static stream => stream.Write(Encoded.GetBuffer(), 0, (int)Encoded.Length));
-            Remember(Encoded.GetBuffer().AsSpan(0, (int)Encoded.Length), levels);
+            LevelsFileWriter.Write(Encoder, levels);
+            bool own = ReferenceEquals(levels, cachedLevels);
+            try
+            {
+                AtomicFile.Write(path, static file => RandomAccess.Write(file, Encoded.GetBuffer().AsSpan(0, (int)Encoded.Length), 0));
+            }
+            catch when (own)
+            {
+                // The decoded levels were changed for a write that did not happen: they no longer match the file.
+                cachedLength = -1;
+                cachedLevels = [];
+                throw;
+            }
+
+            Remember(Encoded.GetBuffer().AsSpan(0, (int)Encoded.Length), own ? levels : Level.CopyAll(levels));
         }
+    }
+
+    private static List<Level> Decoded(string path)
+    {
+        int length;
+        using (var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+        {
+            length = checked((int)RandomAccess.GetLength(file));
+            if (readBuffer.Length < length)
+            {
+                readBuffer = new byte[length];
+            }
+
+            length = ReadAll(file, readBuffer.AsSpan(0, length));
+        }
+
+        var bytes = readBuffer.AsSpan(0, length);
+        if (cachedLength >= 0 && bytes.SequenceEqual(cachedBytes.AsSpan(0, cachedLength)))
+        {
+            return cachedLevels;
+        }
+
+        var levels = LevelsFileReader.Read(new MemoryStream(readBuffer, 0, length, writable: false));
+        Remember(bytes, levels);
+        return levels;
+    }
+
+    // A file cut short while it is read gives fewer bytes, which then fail to decode.
+    private static int ReadAll(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into)
+    {
+        int total = 0;
+        while (total < into.Length)
+        {
+            int read = RandomAccess.Read(file, into[total..], total);
+            if (read == 0)
+            {
+                break;
+            }
+
+            total += read;
+        }
+
+        return total;
     }
 
     private static void Remember(ReadOnlySpan<byte> bytes, List<Level> levels)
@@ -63,6 +124,6 @@ internal static class LevelsFileCache
 
         bytes.CopyTo(cachedBytes);
         cachedLength = bytes.Length;
-        cachedLevels = Level.CopyAll(levels);
+        cachedLevels = levels;
     }
 }

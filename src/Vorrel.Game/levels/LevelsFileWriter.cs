@@ -38,7 +38,14 @@ internal static class LevelsFileWriter
 
     public static void Write(Stream stream, List<Level> levels)
     {
-        using var w = new NrbfRecordWriter(stream, FirstLevelId + levels.Count);
+        using var w = new NrbfRecordWriter(stream);
+        Write(w, levels);
+    }
+
+    /// <summary>Writes the graph through a writer kept for the purpose, which allocates nothing once warm.</summary>
+    public static void Write(NrbfRecordWriter w, List<Level> levels)
+    {
+        w.Begin(FirstLevelId + levels.Count);
         w.Record(NrbfRecordType.SerializedStreamHeader);
         w.Out.Write(RootId);
         w.Out.Write(-1);
@@ -72,6 +79,7 @@ internal static class LevelsFileWriter
         }
 
         w.Record(NrbfRecordType.MessageEnd);
+        w.Flush();
     }
 
     // The array is as long as the list's capacity, with the slots past the last level null.

@@ -4,7 +4,7 @@ namespace Vorrel.Game.Levels;
 
 /// <summary>
 /// The levels file: creates it from the built-in catalogue, reads it and records progress. Every operation
-/// reads the file afresh, and decodes it only when its bytes changed. A file that exists but cannot be read
+/// reads the file afresh, and decodes it only when its bytes changed; recording a result makes no garbage. A file that exists but cannot be read
 /// raises <see cref="LevelsFileException"/> and is never written over. A write the disk refuses raises <see cref="LevelsFileWriteException"/>; its
 /// content then stands in for the file until a later write stores it.
 /// </summary>
@@ -12,6 +12,25 @@ public sealed class LevelsManager
 {
     /// <summary>The data folder followed by "/levels.lvl"; the host sets it once at start.</summary>
     public static string FILE_PATH = "";
+
+    /// <summary>
+    /// Decodes the file ahead of the first screen that reads it, on a worker while the window opens. A missing or
+    /// unreadable file is left as it is: that screen meets it and recovers or reports as it always does.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        try
+        {
+            if (File.Exists(FILE_PATH))
+            {
+                LevelsFileCache.Load(FILE_PATH);
+            }
+        }
+        catch (Exception e) when (e is LevelsFileException or IOException or UnauthorizedAccessException)
+        {
+            // The screen's own read repeats this and handles it.
+        }
+    }
 
     public void ResetLevels() => Write(LevelsCatalogue.Load());
 
@@ -39,7 +58,8 @@ public sealed class LevelsManager
     public bool UpdateCurrentLevelAndEnableNextLevelButton(bool shouldUpdateCurrentLevel, int currentlevelNumber,
         int numberOfStars, int nextLevelNumber, int update_type, float score)
     {
-        if (Read() is not { } levels)
+        using var change = LevelsFileCache.Gate.EnterScope();
+        if (Read(forChange: true) is not { } levels)
         {
             return false;
         }
@@ -78,12 +98,13 @@ public sealed class LevelsManager
 
     public bool UpdateCurrentLevel(int levelNumber, int numberOfStars)
     {
-        if (Read() is not { } levels)
+        using var change = LevelsFileCache.Gate.EnterScope();
+        if (Read(forChange: true) is not { } levels)
         {
             return false;
         }
 
-        var level = levels.Find(l => l.levelNumber == levelNumber);
+        var level = Find(levels, levelNumber);
         if (level is null)
         {
             return false;
@@ -98,12 +119,13 @@ public sealed class LevelsManager
 
     public bool EnableNextLevelButton(int currentLevelNumber)
     {
-        if (Read() is not { } levels)
+        using var change = LevelsFileCache.Gate.EnterScope();
+        if (Read(forChange: true) is not { } levels)
         {
             return false;
         }
 
-        var level = levels.Find(l => l.levelNumber == currentLevelNumber);
+        var level = Find(levels, currentLevelNumber);
         if (level is null || level.isLevelCompleted != GameConstants.LEVEL_COMPLETED_NO)
         {
             return false;
@@ -164,6 +186,19 @@ public sealed class LevelsManager
         level.isLevelButtonEnabled = GameConstants.LEVEL_BUTTON_ENABLED_YES;
     }
 
+    private static Level? Find(List<Level> levels, int levelNumber)
+    {
+        foreach (var level in levels)
+        {
+            if (level.levelNumber == levelNumber)
+            {
+                return level;
+            }
+        }
+
+        return null;
+    }
+
     private static void AddCompleted(float[] totals, int offset, Level level)
     {
         if (level.isLevelCompleted != GameConstants.LEVEL_COMPLETED_YES)
@@ -202,8 +237,12 @@ public sealed class LevelsManager
         }
     }
 
-    /// <summary>The stored list, or null when there is none: what a refused write left, else the file.</summary>
-    private static List<Level>? Read()
+    /// <summary>
+    /// The stored list, or null when there is none: what a refused write left, else the file. For a change
+    /// the file's decoded levels come themselves rather than a copy: the caller holds
+    /// <see cref="LevelsFileCache.Gate"/> and writes what it changed before letting go.
+    /// </summary>
+    private static List<Level>? Read(bool forChange = false)
     {
         if (UnsavedLevels.Take() is { } unsaved)
         {
@@ -215,7 +254,7 @@ public sealed class LevelsManager
             return null;
         }
 
-        return LevelsFileCache.Read(FILE_PATH);
+        return forChange ? LevelsFileCache.ReadForChange(FILE_PATH) : LevelsFileCache.Read(FILE_PATH);
     }
 
     private static void Write(List<Level> levels)

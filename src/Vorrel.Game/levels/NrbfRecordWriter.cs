@@ -4,20 +4,27 @@ namespace Vorrel.Game.Levels;
 
 /// <summary>
 /// The MS-NRBF building blocks: record headers, class infos, references, null runs and strings that are
-/// written once and referenced afterwards. Object ids are the caller's; string ids continue from
-/// <paramref name="firstStringId"/>.
+/// written once and referenced afterwards. Object ids are the caller's; string ids continue from the id
+/// given to <see cref="Begin"/>. One writer serves graph after graph on the same stream.
 /// </summary>
-internal sealed class NrbfRecordWriter(Stream stream, int firstStringId) : IDisposable
+internal sealed class NrbfRecordWriter(Stream stream) : IDisposable
 {
     private readonly BinaryWriter _out = new(stream, Encoding.UTF8, leaveOpen: true);
     private readonly Dictionary<string, int> _stringIds = new(StringComparer.Ordinal);
-    private int _nextStringId = firstStringId;
+    private int _nextStringId;
 
     public BinaryWriter Out => _out;
 
+    /// <summary>Starts a graph: strings written before are forgotten, and new ones take ids from <paramref name="firstStringId"/>.</summary>
+    public void Begin(int firstStringId)
+    {
+        _stringIds.Clear();
+        _nextStringId = firstStringId;
+    }
+
     public void Record(NrbfRecordType type) => _out.Write((byte)type);
 
-    public void ClassInfo(int id, string typeName, params string[] members)
+    public void ClassInfo(int id, string typeName, params ReadOnlySpan<string> members)
     {
         _out.Write(id);
         _out.Write(typeName);
@@ -77,6 +84,9 @@ internal sealed class NrbfRecordWriter(Stream stream, int firstStringId) : IDisp
             _out.Write(value);
         }
     }
+
+    /// <summary>Hands what is buffered to the stream.</summary>
+    public void Flush() => _out.Flush();
 
     public void Dispose() => _out.Dispose();
 }

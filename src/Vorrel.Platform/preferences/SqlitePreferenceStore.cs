@@ -7,7 +7,8 @@ namespace Vorrel.Platform.Preferences;
 /// The preference store in one SQLite file. Reads come from memory; every write goes to disk and is
 /// durable before the call returns, so a crash right after a purchase keeps it. When the disk refuses a
 /// write (full, read-only) the game goes on from memory: the unsaved values are tried again with every
-/// later write and at exit, and <see cref="SavingFailed"/> tells the player once per outage.
+/// later write and at exit, and <see cref="SavingFailed"/> tells the player once per outage. A write of the
+/// value already held (same type, same value) changes nothing and costs no disk transaction.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -100,6 +101,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private void Write(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (_cache.Values.TryGetValue(key, out var held) && held == value)
+        {
+            // Held values are on disk or queued to be; homes rewrite unchanged totals at every visit.
+            return;
+        }
+
         _cache.Set(key, value);
         bool wasSaving = _unsaved.Count == 0;
         _unsaved[key] = value;

@@ -7,23 +7,16 @@ namespace Vorrel.Runtime;
 public static class Synth
 {
     /// <summary>Mixes <paramref name="tones"/> into a clip as long as the last one, then levels it so its loudest 50 ms have <paramref name="loudness"/> RMS (peaks kept under 0.98).</summary>
-    public static AudioClip Render(string name, float loudness, params Tone[] tones)
+    public static AudioClip Render(string name, float loudness, params Tone[] tones) => new(name, Mix(loudness, tones, LengthOf(tones)));
+
+    /// <summary>
+    /// <see cref="Render"/> on a worker thread, for clips long enough to hold up a frame: the clip comes back at
+    /// once with its length, its samples (the same) when the worker is done. The tones are the worker's alone.
+    /// </summary>
+    public static AudioClip RenderInBackground(string name, float loudness, Tone[] tones)
     {
-        float end = 0f;
-        foreach (var tone in tones)
-        {
-            end = MathF.Max(end, tone.Start + tone.Length);
-        }
-
-        var mix = new float[(int)MathF.Ceiling(end * AudioClip.SampleRate)];
-        uint noise = 0x9E3779B9u;
-        foreach (var tone in tones)
-        {
-            AddTone(mix, tone, ref noise);
-        }
-
-        Level(mix, loudness);
-        return new AudioClip(name, mix);
+        int length = LengthOf(tones);
+        return new AudioClip(name, length, Task.Run(() => Mix(loudness, tones, length)));
     }
 
     /// <summary>The highest RMS over 50 ms windows: how loud a short sound is heard.</summary>
@@ -44,6 +37,30 @@ public static class Synth
         }
 
         return (float)loudest;
+    }
+
+    private static int LengthOf(Tone[] tones)
+    {
+        float end = 0f;
+        foreach (var tone in tones)
+        {
+            end = MathF.Max(end, tone.Start + tone.Length);
+        }
+
+        return (int)MathF.Ceiling(end * AudioClip.SampleRate);
+    }
+
+    private static float[] Mix(float loudness, Tone[] tones, int length)
+    {
+        var mix = new float[length];
+        uint noise = 0x9E3779B9u;
+        foreach (var tone in tones)
+        {
+            AddTone(mix, tone, ref noise);
+        }
+
+        Level(mix, loudness);
+        return mix;
     }
 
     private static void AddTone(float[] mix, Tone tone, ref uint noise)

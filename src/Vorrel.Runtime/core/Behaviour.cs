@@ -102,6 +102,12 @@ public abstract class Behaviour : Component
     /// <summary>Calls the operation <paramref name="operation"/> of this component after <paramref name="delay"/> seconds of game time.</summary>
     public void Invoke(string operation, float delay) => Runtime.Scheduler.Schedule(this, operation, delay, repeatRate: -1f);
 
+    /// <summary>
+    /// Readies the operation for <see cref="Invoke"/> ahead of time: a misspelt name fails here, and a call
+    /// scheduled in a frame that must not allocate finds its delegate made.
+    /// </summary>
+    public void PrepareInvoke(string operation) => Scheduler.Prepare(this, operation);
+
     /// <summary>Calls the operation after <paramref name="delay"/> seconds, then every <paramref name="repeatRate"/> seconds.</summary>
     public void InvokeRepeating(string operation, float delay, float repeatRate)
     {

@@ -17,12 +17,19 @@ internal sealed class BehaviourList
     /// <summary>Those still waiting for their first-frame call (inactive ones can wait for long).</summary>
     public List<Behaviour> Unstarted { get; } = [];
 
+    /// <summary>
+    /// Set when a behaviour may have become ready for its first frame (added, or enabled on an active object);
+    /// until then a look through <see cref="Unstarted"/> would find nothing new.
+    /// </summary>
+    public bool MayStart { get; set; }
+
     public void Add(Behaviour behaviour)
     {
         All.Add(behaviour);
         if (!behaviour.IsStarted)
         {
             Unstarted.Add(behaviour);
+            MayStart = true;
         }
 
         var overrides = behaviour.Overrides;

@@ -36,7 +36,8 @@ public sealed class GameObject
 
     internal Rigidbody? Body { get; set; }
 
-    internal IReadOnlyList<Component> Components => components;
+    // The list itself, so the runtime's loops over it take its struct enumerator instead of a boxed one.
+    internal List<Component> Components => components;
 
     /// <summary>The calls some behaviour of this object overrides: a contact skips objects that handle none of its kind.</summary>
     internal BehaviourCallbacks Overrides { get; private set; }

@@ -9,6 +9,7 @@ public sealed class GameRuntime
     private readonly HashSet<GameObject> keptAcrossLoads = [];
     private readonly PointerDispatcher pointer;
     private string? requestedScreen;
+    private long poseStamps;
 
     public GameRuntime(int seed = 0)
     {
@@ -59,9 +60,15 @@ public sealed class GameRuntime
     /// <summary>Raised after a screen has been built, with its name.</summary>
     public event Action<string>? ScreenLoaded;
 
+    /// <summary>How long the last screen took to build, from unloading the one before to its objects made.</summary>
+    public TimeSpan LastLoadTime { get; private set; }
+
     internal Scheduler Scheduler { get; }
 
     internal RoutineRunner Routines { get; }
+
+    /// <summary>Stamps transform changes in order, so physics can tell which static shapes moved since it last looked.</summary>
+    internal long NextPoseStamp() => ++poseStamps;
 
     /// <summary>Asks for a screen; it replaces the current one at the end of this frame.</summary>
     public void LoadScreen(string name)
@@ -80,6 +87,7 @@ public sealed class GameRuntime
     /// <summary>Replaces the current screen at once; hosts use this for the first screen.</summary>
     public void LoadScreenNow(string name)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var builder = Screens.Get(name);
         requestedScreen = null;
         var survivors = Scene.Unload(keptAcrossLoads);
@@ -95,6 +103,7 @@ public sealed class GameRuntime
             builder(Scene);
         }
 
+        LastLoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         Presentation.ScreenShown(Time.UnscaledTime);
         ScreenLoaded?.Invoke(name);
     }

@@ -18,7 +18,7 @@ public sealed partial class Scene
     {
         if (active)
         {
-            var waking = new List<Component>();
+            var waking = RentList();
             CollectForActivation(root, waking);
             if (buildDepth > 0)
             {
@@ -28,6 +28,8 @@ public sealed partial class Scene
             {
                 GoLive(waking);
             }
+
+            ReturnList(waking);
         }
         else
         {
@@ -40,6 +42,7 @@ public sealed partial class Scene
         component.OnEnabledInternal();
         if (component is Behaviour behaviour)
         {
+            behaviours.MayStart = true;
             behaviour.CallEnabled();
         }
     }
@@ -57,10 +60,17 @@ public sealed partial class Scene
     /// <summary>Creates uncreated components (physics first) and enables the ones that wake up again.</summary>
     private void GoLive(IReadOnlyList<Component> batch)
     {
-        var ordered = batch
-            .Where(c => !c.IsDestroyed && c.GameObject.ActiveInHierarchy && !c.GameObject.IsDestroyed)
-            .OrderBy(c => c.ActivationOrder)
-            .ToList();
+        var ordered = RentList();
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var candidate = batch[i];
+            if (!candidate.IsDestroyed && candidate.GameObject.ActiveInHierarchy && !candidate.GameObject.IsDestroyed)
+            {
+                ordered.Add(candidate);
+            }
+        }
+
+        SortByActivationOrder(ordered);
         foreach (var component in ordered)
         {
             if (!component.IsCreated)
@@ -78,6 +88,35 @@ public sealed partial class Scene
             {
                 EnableComponent(component);
             }
+        }
+
+        ReturnList(ordered);
+    }
+
+    // Activation lists are kept for the next activation; a callback that activates more objects rents its own.
+    private List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : [];
+
+    private void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
+    }
+
+    /// <summary>A stable insertion sort: a batch is short and mostly in order already.</summary>
+    private static void SortByActivationOrder(List<Component> components)
+    {
+        for (int i = 1; i < components.Count; i++)
+        {
+            var moving = components[i];
+            int order = moving.ActivationOrder;
+            int j = i - 1;
+            while (j >= 0 && components[j].ActivationOrder > order)
+            {
+                components[j + 1] = components[j];
+                j--;
+            }
+
+            components[j + 1] = moving;
         }
     }
 
@@ -122,10 +161,12 @@ public sealed partial class Scene
     internal void RunFirstFrames()
     {
         var unstarted = behaviours.Unstarted;
-        if (unstarted.Count == 0)
+        if (!behaviours.MayStart || unstarted.Count == 0)
         {
             return;
         }
+
+        behaviours.MayStart = false;
 
         bool anyStarted = false;
         for (int i = 0; i < unstarted.Count; i++)

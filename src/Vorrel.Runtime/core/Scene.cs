@@ -9,7 +9,9 @@ public sealed partial class Scene
     private readonly List<GameObject> objects = [];
     private readonly BehaviourList behaviours = new();
     private readonly List<Component> pendingLive = [];
-    private readonly List<GameObject> destroyQueue = [];
+    private readonly Stack<List<Component>> spareLists = new();
+    // Sized for a screen's usual turnover, so the first objects a screen destroys grow no list mid-play.
+    private readonly List<GameObject> destroyQueue = new(16);
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<(float At, GameObject Target)> delayedDestroys = [];
     private readonly List<Camera> cameras = [];
@@ -29,6 +31,9 @@ public sealed partial class Scene
     public PhysicsWorld Physics { get; }
 
     public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Objects made on this screen so far, so benchmarks can tell frames that build from the rest.</summary>
+    internal int ObjectsCreated { get; private set; }
 
     /// <summary>The first active camera of the screen; world pointer positions go through it.</summary>
     public Camera? MainCamera
@@ -51,6 +56,7 @@ public sealed partial class Scene
     public GameObject CreateObject(string name)
     {
         var created = new GameObject(this, name);
+        ObjectsCreated++;
         roots.Add(created);
         objects.Add(created);
         return created;
@@ -211,7 +217,12 @@ public sealed partial class Scene
     {
         if (oldParent is null && newParent is not null)
         {
-            roots.Remove(child);
+            // Most often the object was created a moment ago, at the end of the list.
+            int index = roots.LastIndexOf(child);
+            if (index >= 0)
+            {
+                roots.RemoveAt(index);
+            }
         }
         else if (oldParent is not null && newParent is null)
         {

@@ -19,7 +19,25 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public TransformChildren Children => new(children);
+
+    /// <summary>When this transform last changed relative to its parent (position, rotation, scale or parent).</summary>
+    internal long PoseStamp { get; private set; }
+
+    /// <summary>The latest <see cref="PoseStamp"/> on the way to the root: the world pose is unchanged since then.</summary>
+    internal long LatestPoseStamp
+    {
+        get
+        {
+            long latest = PoseStamp;
+            for (var up = Parent; up is not null; up = up.Parent)
+            {
+                latest = Math.Max(latest, up.PoseStamp);
+            }
+
+            return latest;
+        }
+    }
 
     public Vector2 LocalPosition
     {
@@ -44,7 +62,11 @@ public sealed class Transform
     public Vector2 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            Stamp();
+        }
     }
 
     public Vector2 Position
@@ -109,6 +131,7 @@ public sealed class Transform
         oldParent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Stamp();
         GameObject.Scene.OnParentChanged(GameObject, oldParent, parent);
         if (keepWorld)
         {
@@ -142,6 +165,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Stamp();
     }
 
     /// <summary>Written by physics after a step; does not push back into the body.</summary>
@@ -149,6 +173,7 @@ public sealed class Transform
     {
         localPosition = Parent is null ? worldPosition : Parent.InverseTransformPoint(worldPosition);
         localRotation = Parent is null ? worldRotation : worldRotation - Parent.Rotation;
+        Stamp();
     }
 
     public static Vector2 Rotate(Vector2 v, float degrees)
@@ -161,5 +186,11 @@ public sealed class Transform
 
     private static Vector2 Direction(float degrees) => Rotate(Vector2.UnitX, degrees);
 
-    private void OnMovedByCode() => GameObject.Body?.PushTransform();
+    private void OnMovedByCode()
+    {
+        Stamp();
+        GameObject.Body?.PushTransform();
+    }
+
+    private void Stamp() => PoseStamp = GameObject.Scene.Runtime.NextPoseStamp();
 }

@@ -7,6 +7,8 @@ public sealed class CircleCollider : Collider
 {
     public float Radius { get; set; } = 0.5f;
 
+    internal override Vector4 ShapeKey => new(Radius, 0f, Offset.X, Offset.Y);
+
     internal override Fixture CreateFixture(Body body, Matrix3x2 toBody)
     {
         var centre = Vector2.Transform(Offset, toBody);

@@ -10,9 +10,21 @@ namespace Vorrel.Runtime;
 public abstract class Collider : Component
 {
     private static int nextId;
+
+    /// <summary>A fixture as the engine makes it new; a kept one is set back to these before it goes in again.</summary>
+    private static readonly Fixture Fresh = new(new nkast.Aether.Physics2D.Collision.Shapes.CircleShape(1f, 1f));
+
     private bool isTrigger;
     private float friction = 0.4f;
     private float restitution;
+
+    // The shape taken out of the world when this collider was last disabled, and what the live or kept shape
+    // was built from: enabled again on the same body with the same values, it goes back in as it was.
+    private Fixture? spare;
+    private Body? builtOn;
+    private Matrix3x2 builtToBody;
+    private Vector4 builtShape;
+    private float builtDensity;
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
     public Vector2 Offset { get; set; }
@@ -59,6 +71,15 @@ public abstract class Collider : Component
     /// <summary>The engine body of a collider without a rigidbody.</summary>
     internal Body? OwnBody { get; private set; }
 
+    /// <summary>The transform stamp the own body was last brought in line with; none yet at first.</summary>
+    internal long FollowedPoseStamp { get; set; } = -1;
+
+    /// <summary>
+    /// The colliders of lower id this one touches, with the step each was last seen in; the physics world keeps them.
+    /// Made with the collider, with room for a few, so a first touch in the middle of play allocates nothing.
+    /// </summary>
+    internal List<TouchMark> Touches { get; } = new(4);
+
     internal override int ActivationOrder => 1;
 
     internal override void OnEnabledInternal()
@@ -83,7 +104,10 @@ public abstract class Collider : Component
             toBody = Matrix3x2.CreateScale(Transform.LossyScale);
         }
 
-        Fixture = CreateFixture(body, toBody);
+        Fixture = spare is { } kept && body == builtOn && toBody == builtToBody && ShapeKey == builtShape && Density == builtDensity
+            ? PutBack(kept, body)
+            : Build(body, toBody);
+        spare = null;
         Fixture.Tag = this;
         Fixture.IsSensor = isTrigger;
         Fixture.Friction = friction;
@@ -93,7 +117,12 @@ public abstract class Collider : Component
         body.Awake = true;
     }
 
-    internal override void OnDisabledInternal() => RemoveFixture();
+    internal override void OnDisabledInternal()
+    {
+        var removed = Fixture;
+        RemoveFixture();
+        spare = removed;
+    }
 
     /// <summary>
     /// Has the engine pass this shape's contacts through the filter again before the next step, dropping
@@ -112,6 +141,7 @@ public abstract class Collider : Component
 
     internal override void OnDestroyedInternal()
     {
+        spare = null;
         RemoveFixture();
         if (OwnBody is not null)
         {
@@ -122,6 +152,36 @@ public abstract class Collider : Component
 
     /// <summary>Builds the engine shape; <paramref name="toBody"/> maps local points (before offset) into the body's frame.</summary>
     internal abstract Fixture CreateFixture(Body body, Matrix3x2 toBody);
+
+    /// <summary>The values the shape is built from besides the body's frame and the density: equal values build an equal shape.</summary>
+    internal abstract Vector4 ShapeKey { get; }
+
+    /// <summary>Records that the live shape is now what these values build, after it was changed in place.</summary>
+    internal void ShapeChanged(Matrix3x2 toBody)
+    {
+        builtToBody = toBody;
+        builtShape = ShapeKey;
+    }
+
+    private Fixture Build(Body body, Matrix3x2 toBody)
+    {
+        builtOn = body;
+        builtToBody = toBody;
+        builtShape = ShapeKey;
+        builtDensity = Density;
+        return CreateFixture(body, toBody);
+    }
+
+    /// <summary>A kept shape set back to a new one's state and added again: the engine gets what a rebuild would give it, and nothing is allocated.</summary>
+    private static Fixture PutBack(Fixture kept, Body body)
+    {
+        kept.IsSensor = Fresh.IsSensor;
+        kept.Friction = Fresh.Friction;
+        kept.Restitution = Fresh.Restitution;
+        kept.CollisionCategories = Fresh.CollisionCategories;
+        body.Add(kept);
+        return kept;
+    }
 
     private void RemoveFixture()
     {

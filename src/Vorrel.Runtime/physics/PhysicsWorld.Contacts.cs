@@ -1,28 +1,31 @@
-using System.Runtime.InteropServices;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Vorrel.Runtime;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<(ContactPair Pair, ContactPhase Phase)> events = [];
+    // Steps are numbered across all worlds, so a mark a collider brings from the last screen never passes for one of this world's.
+    private static long stepsTaken;
 
-    // The step each touching pair was last seen in; a pair leaves when it stops touching.
-    private readonly Dictionary<long, int> lastTouched = [];
+    private readonly List<(ContactPair Pair, BehaviourCallbacks Callback)> events = [];
     private List<ContactPair> touching = [];
     private List<ContactPair> touchingBefore = [];
-    private int step;
+    private long step;
+    private long previousStep;
 
     /// <summary>
     /// Compares this step's touching pairs with the last step's, then delivers begin, stay and end calls to
-    /// the behaviours that handle them. Pairs are collected first: a callback may change the world.
+    /// the behaviours that handle them. Pairs are collected first, only those one of whose objects handles the
+    /// call: a callback may change the world.
     /// </summary>
     private void ReportContacts()
     {
-        step++;
+        previousStep = step;
+        step = Interlocked.Increment(ref stepsTaken);
         (touchingBefore, touching) = (touching, touchingBefore);
         touching.Clear();
         events.Clear();
+        int stays = 0;
         var head = World.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
         {
@@ -31,42 +34,78 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(lastTouched, ContactPair.KeyOf(a, b), out bool known);
-            if (known && seen == step)
+            var (holder, other) = a.Id > b.Id ? (a, b) : (b, a);
+            var marks = holder.Touches;
+            int mark = IndexOf(marks, other);
+            long seen = mark >= 0 ? marks[mark].Step : 0;
+            if (seen == step)
             {
                 continue;
             }
 
+            bool known = seen == previousStep && seen != 0;
             var phase = known ? ContactPhase.Stay : ContactPhase.Begin;
-            seen = step;
+            stays += known ? 1 : 0;
+            if (mark >= 0)
+            {
+                marks[mark] = new TouchMark(other, step);
+            }
+            else
+            {
+                marks.Add(new TouchMark(other, step));
+            }
+
             var pair = new ContactPair(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
             touching.Add(pair);
-            events.Add((pair, phase));
+            AddIfHandled(pair, phase);
         }
 
-        foreach (var before in touchingBefore)
+        // A pair that stays was touching before, so when as many stay as touched before, none ended.
+        if (stays < touchingBefore.Count)
         {
-            long key = ContactPair.KeyOf(before.A, before.B);
-            if (lastTouched[key] != step)
+            foreach (var before in touchingBefore)
             {
-                lastTouched.Remove(key);
-                events.Add((before, ContactPhase.End));
+                var (holder, other) = before.A.Id > before.B.Id ? (before.A, before.B) : (before.B, before.A);
+                var marks = holder.Touches;
+                int mark = IndexOf(marks, other);
+                if (marks[mark].Step != step)
+                {
+                    marks[mark] = marks[^1];
+                    marks.RemoveAt(marks.Count - 1);
+                    AddIfHandled(before, ContactPhase.End);
+                }
             }
         }
 
-        foreach (var (pair, phase) in events)
+        foreach (var (pair, callback) in events)
         {
-            var callback = CallbackOf(phase, pair.IsTrigger);
-            if (((HandlersOf(pair.A) | HandlersOf(pair.B)) & callback) == 0)
-            {
-                continue;
-            }
-
             var velocityA = pair.A.AttachedRigidbody?.Velocity ?? Vector2.Zero;
             var velocityB = pair.B.AttachedRigidbody?.Velocity ?? Vector2.Zero;
             Deliver(pair.A, new Collision(pair.B, velocityB - velocityA), callback);
             Deliver(pair.B, new Collision(pair.A, velocityA - velocityB), callback);
         }
+    }
+
+    private void AddIfHandled(ContactPair pair, ContactPhase phase)
+    {
+        var callback = CallbackOf(phase, pair.IsTrigger);
+        if (((HandlersOf(pair.A) | HandlersOf(pair.B)) & callback) != 0)
+        {
+            events.Add((pair, callback));
+        }
+    }
+
+    private static int IndexOf(List<TouchMark> marks, Collider other)
+    {
+        for (int i = 0; i < marks.Count; i++)
+        {
+            if (marks[i].Other == other)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static BehaviourCallbacks CallbackOf(ContactPhase phase, bool trigger) => (phase, trigger) switch

@@ -40,6 +40,9 @@ public sealed partial class PhysicsWorld
 
     internal World World { get; }
 
+    /// <summary>Bytes the engine's own steps have allocated on this thread, so benchmarks can tell its share from ours.</summary>
+    internal long EngineAllocatedBytes { get; private set; }
+
     /// <summary>
     /// Stops or restores collisions between two colliders from the next step on, even when their shapes are
     /// already close: the engine keeps a contact once made, so <paramref name="a"/>'s contacts are filtered anew.
@@ -175,7 +178,9 @@ public sealed partial class PhysicsWorld
             rigidbody.ApplyGravityScale(gravity);
         }
 
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         World.Step(GameTime.FixedStep);
+        EngineAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         foreach (var rigidbody in rigidbodies)
         {
             var body = rigidbody.Body;
@@ -188,6 +193,7 @@ public sealed partial class PhysicsWorld
         ReportContacts();
     }
 
+    /// <summary>Only colliders whose transform or an ancestor's changed since the last look are compared.</summary>
     private void FollowMovedStatics()
     {
         foreach (var collider in staticColliders)
@@ -197,6 +203,14 @@ public sealed partial class PhysicsWorld
             {
                 continue;
             }
+
+            long latest = collider.Transform.LatestPoseStamp;
+            if (latest <= collider.FollowedPoseStamp)
+            {
+                continue;
+            }
+
+            collider.FollowedPoseStamp = latest;
 
             var position = collider.Transform.Position.ToPhysics();
             float rotation = PhysicsConvert.ToRadians(collider.Transform.Rotation);

@@ -123,8 +123,10 @@ public sealed partial class ParticleSystem : Renderer
 
     public float SizeOf(in Particle particle) => particle.StartSize * (1f + ((EndSizeFactor - 1f) * particle.Progress));
 
+    /// <summary>The pool is made when the system is built, so its first play in the middle of a run allocates nothing.</summary>
     protected override void OnCreate()
     {
+        EnsurePool();
         if (PlayOnAwake)
         {
             Play();

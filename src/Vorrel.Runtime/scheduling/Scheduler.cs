@@ -5,33 +5,31 @@ namespace Vorrel.Runtime;
 
 /// <summary>
 /// Delayed and repeating calls addressed by operation name. Names are resolved when a call is scheduled,
-/// so a misspelt name fails at once instead of never running. Calls and their delegates are reused, so
-/// steady play schedules without allocating.
+/// so a misspelt name fails at once instead of never running. Calls are reused and each operation has one
+/// delegate per behaviour type, taking the behaviour, so steady play schedules without allocating, on
+/// objects made mid-play too.
 /// </summary>
 public sealed class Scheduler
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Operations = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Operations = new();
+    private static readonly MethodInfo TakingBehaviour = typeof(Scheduler).GetMethod(nameof(TakeBehaviour), BindingFlags.NonPublic | BindingFlags.Static)!;
     private readonly List<ScheduledCall> calls = [];
     private readonly Stack<ScheduledCall> spare = new();
-    private readonly Dictionary<(Behaviour, string), Action> delegates = [];
     private readonly GameTime time;
 
     internal Scheduler(GameTime time) => this.time = time;
 
     internal void Schedule(Behaviour owner, string operation, float delay, float repeatRate)
     {
-        if (!delegates.TryGetValue((owner, operation), out var action))
-        {
-            var method = Operations.GetOrAdd((owner.GetType(), operation), static key => FindOperation(key.Item1, key.Item2))
-                ?? throw new MissingMethodException($"{owner.GetType().Name} has no parameterless operation '{operation}' to call later.");
-            action = method.CreateDelegate<Action>(owner);
-            delegates[(owner, operation)] = action;
-        }
-
         var call = spare.Count > 0 ? spare.Pop() : new ScheduledCall();
-        call.Set(owner, operation, action, time.Time + Math.Max(0f, delay), repeatRate);
+        call.Set(owner, operation, Prepare(owner, operation), time.Time + Math.Max(0f, delay), repeatRate);
         calls.Add(call);
     }
+
+    /// <summary>Resolves the operation now, so that scheduling it later allocates nothing.</summary>
+    internal static Action<Behaviour> Prepare(Behaviour owner, string operation) =>
+        Operations.GetOrAdd((owner.GetType(), operation), static key => FindOperation(key.Item1, key.Item2))
+            ?? throw new MissingMethodException($"{owner.GetType().Name} has no parameterless operation '{operation}' to call later.");
 
     internal void Cancel(Behaviour owner, string? operation)
     {
@@ -45,17 +43,7 @@ public sealed class Scheduler
     }
 
     /// <summary>Drops everything kept for a component that is gone.</summary>
-    internal void Forget(Behaviour owner)
-    {
-        Cancel(owner, null);
-        foreach (var key in delegates.Keys)
-        {
-            if (key.Item1 == owner)
-            {
-                delegates.Remove(key);
-            }
-        }
-    }
+    internal void Forget(Behaviour owner) => Cancel(owner, null);
 
     internal bool IsPending(Behaviour owner, string operation)
     {
@@ -89,7 +77,7 @@ public sealed class Scheduler
                     call.Cancelled = true;
                 }
 
-                call.Action!();
+                call.Action!(call.Owner!);
             }
 
             anyFinished |= call.Cancelled;
@@ -121,7 +109,7 @@ public sealed class Scheduler
         calls.RemoveRange(kept, calls.Count - kept);
     }
 
-    private static MethodInfo? FindOperation(Type type, string operation)
+    private static Action<Behaviour>? FindOperation(Type type, string operation)
     {
         for (var current = type; current is not null; current = current.BaseType)
         {
@@ -131,12 +119,15 @@ public sealed class Scheduler
                 Type.EmptyTypes);
             if (method is not null && method.ReturnType == typeof(void))
             {
-                return method;
+                var open = method.CreateDelegate(typeof(Action<>).MakeGenericType(current));
+                return (Action<Behaviour>)TakingBehaviour.MakeGenericMethod(current).Invoke(null, [open])!;
             }
         }
 
         return null;
     }
+
+    private static Action<Behaviour> TakeBehaviour<T>(Action<T> call) where T : Behaviour => owner => call((T)owner);
 
     private sealed class ScheduledCall
     {
@@ -144,7 +135,7 @@ public sealed class Scheduler
 
         public string? Operation { get; private set; }
 
-        public Action? Action { get; private set; }
+        public Action<Behaviour>? Action { get; private set; }
 
         public float Due { get; set; }
 
@@ -152,7 +143,7 @@ public sealed class Scheduler
 
         public bool Cancelled { get; set; }
 
-        public void Set(Behaviour owner, string operation, Action action, float due, float repeatRate)
+        public void Set(Behaviour owner, string operation, Action<Behaviour> action, float due, float repeatRate)
         {
             Owner = owner;
             Operation = operation;

@@ -14,7 +14,7 @@ public struct UiDrawCommand
     /// <summary>0 fills; more draws an outline that wide inside the rectangle.</summary>
     public float OutlineWidth;
     public Sprite? Sprite;
-    public string? Text;
+    public ReadOnlyMemory<char> Text;
     public float FontSize;
     public bool Bold;
 

@@ -102,7 +102,7 @@ public sealed partial class UserInterface
         command.Sprite = sprite;
     }
 
-    private void DrawText(string text, Rect rect, float fontSize, bool bold, TextAlignment alignment, Color color, Rect? clip, bool display = false)
+    private void DrawText(ReadOnlyMemory<char> text, Rect rect, float fontSize, bool bold, TextAlignment alignment, Color color, Rect? clip, bool display = false)
     {
         if (text.Length == 0)
         {

@@ -26,12 +26,12 @@ public sealed partial class UserInterface
         var clip = visual.Apply(inner);
         if (field.Text.Length == 0)
         {
-            DrawText(field.Placeholder, clip, field.FontSize * visual.Scale, false, TextAlignment.Left, field.PlaceholderColor * tint, clip);
+            DrawText(field.Placeholder.AsMemory(), clip, field.FontSize * visual.Scale, false, TextAlignment.Left, field.PlaceholderColor * tint, clip);
         }
         else
         {
             var shifted = inner with { X = inner.X + scroll, Width = MathF.Max(inner.Width, inner.Width - scroll) };
-            DrawText(field.Text, visual.Apply(shifted), field.FontSize * visual.Scale, false, TextAlignment.Left, field.TextColor * tint, clip);
+            DrawText(field.Text.AsMemory(), visual.Apply(shifted), field.FontSize * visual.Scale, false, TextAlignment.Left, field.TextColor * tint, clip);
         }
 
         bool caretOn = (runtime.Time.UnscaledTime - focusedAt) % 1f < 0.5f;
@@ -111,6 +111,6 @@ public sealed partial class UserInterface
 
         var text = new Rect(x, layout.Y, MathF.Max(0f, layout.Right - x - FieldPadding), layout.Height);
         var clip = visual.Apply(text);
-        DrawText(option.Text, clip, fontSize * visual.Scale, false, TextAlignment.Left, color, clip);
+        DrawText(option.Text.AsMemory(), clip, fontSize * visual.Scale, false, TextAlignment.Left, color, clip);
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Npgsql;
 
 namespace Vorrel.Scoreboard;
@@ -50,18 +49,22 @@ internal sealed class PostgresUserStore : IUserStore
         return await reader.ReadAsync(cancellation) ? StoreColumns.Read(reader) : null;
     }
 
-    public async IAsyncEnumerable<UserRecord> ListAsync(QuerySql? query, [EnumeratorCancellation] CancellationToken cancellation)
+    public async ValueTask<IRecordCursor> ListAsync(QuerySql? query, CancellationToken cancellation)
     {
-        await using NpgsqlCommand command = source.CreateCommand(query?.Sql ?? $"SELECT {StoreColumns.List} FROM users ORDER BY sort_key");
-        foreach (KeyValuePair<string, object> parameter in query?.Parameters ?? new Dictionary<string, object>())
+        NpgsqlCommand command = source.CreateCommand(query?.Sql ?? $"SELECT {StoreColumns.List} FROM users ORDER BY sort_key");
+        try
         {
-            command.Parameters.AddWithValue(parameter.Key, parameter.Value);
-        }
+            foreach (KeyValuePair<string, object> parameter in query?.Parameters ?? new Dictionary<string, object>())
+            {
+                command.Parameters.AddWithValue(parameter.Key, parameter.Value);
+            }
 
-        await using NpgsqlDataReader reader = await command.ExecuteReaderAsync(cancellation);
-        while (await reader.ReadAsync(cancellation))
+            return new PostgresRecordCursor(command, await command.ExecuteReaderAsync(cancellation));
+        }
+        catch
         {
-            yield return StoreColumns.Read(reader);
+            await command.DisposeAsync();
+            throw;
         }
     }
 

@@ -53,15 +53,27 @@ public sealed class DecorationTests
     {
         using var world = new HomeWorld();
         world.Load("HomeScene2");
-        var firstBall = world.Driver.FindWithTag("Ball");
-        var firstBox = world.Driver.FindWithTag("Finish");
-
-        world.Driver.Until(() => firstBall.IsDestroyed && firstBox.IsDestroyed, maxFrames: 1200, what: "both pieces to fall off the plank");
-
         var ball = world.Driver.FindWithTag("Ball");
         var box = world.Driver.FindWithTag("Finish");
-        Assert.True(ball.Transform.Position.Y > HomeScene2Decoration.BallStart.Y - 3f);
+        float plankY = world.Driver.Find("Plank").Transform.Position.Y;
+        int ballStage = 0, boxStage = 0;
+
+        // Each piece first falls well below the plank, then starts again at the top.
+        int Stage(int stage, GameObject piece, System.Numerics.Vector2 start) => stage switch
+        {
+            0 when piece.Transform.Position.Y < plankY - 3f => 1,
+            1 when piece.Transform.Position.Y > start.Y - 1f => 2,
+            _ => stage,
+        };
+        world.Driver.Until(() =>
+        {
+            ballStage = Stage(ballStage, ball, HomeScene2Decoration.BallStart);
+            boxStage = Stage(boxStage, box, HomeScene2Decoration.BoxStart);
+            return ballStage == 2 && boxStage == 2;
+        }, maxFrames: 1800, what: "both pieces to fall off the plank and start again at the top");
+
         Assert.Equal(new System.Numerics.Vector2(0.8f, 0.8f), box.Transform.LocalScale);
+        Assert.Same(ball, world.Driver.FindWithTag("Ball"));
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public sealed class BrokenLevelsFileTests : IDisposable
         var broken = Broken(breakage);
         File.WriteAllBytes(_file.FilePath, broken);
 
+        // Reading ahead at start stays quiet and leaves the failure to the screen that reads the file.
+        LevelsManager.ReadAhead();
         Assert.Throws<LevelsFileException>(() => _manager.LoadAllLevels());
         Assert.Throws<LevelsFileException>(() => _manager.LoadCurrentLevel(1));
         Assert.Throws<LevelsFileException>(() => _manager.UpdateCurrentLevelAndEnableNextLevelButton(true, 1, 3, 2, 1, 9));
@@ -38,9 +40,9 @@ public sealed class BrokenLevelsFileTests : IDisposable
         _manager.ResetLevels();
         var before = File.ReadAllBytes(_file.FilePath);
 
-        Assert.Throws<IOException>(() => AtomicFile.Write(_file.FilePath, stream =>
+        Assert.Throws<IOException>(() => AtomicFile.Write(_file.FilePath, file =>
         {
-            stream.Write(before.AsSpan(0, before.Length / 2));
+            RandomAccess.Write(file, before.AsSpan(0, before.Length / 2), 0);
             throw new IOException("disk pulled out");
         }));
 
@@ -58,6 +60,26 @@ public sealed class BrokenLevelsFileTests : IDisposable
         Assert.True(_manager.UpdateCurrentLevelAndEnableNextLevelButton(true, 1, 2, 2, 1, 10));
         Assert.Equal(2, _manager.LoadCurrentLevel(1)!.numbersOfStars);
         Assert.False(File.Exists(_file.FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void ARefusedRecordIsHeldForItsFileAndNeverMistakenForAnotherFileOfTheSameBytes()
+    {
+        _manager.ResetLevels();
+        var blocker = Directory.CreateDirectory(_file.FilePath + ".tmp");
+        Assert.Throws<LevelsFileWriteException>(() => _manager.UpdateCurrentLevelAndEnableNextLevelButton(true, 1, 3, 2, 1, 10));
+        Assert.Equal(3, _manager.LoadCurrentLevel(1)!.numbersOfStars);
+
+        // A tool pointed at a copy of the file as it is on disk reads what the copy holds.
+        var copy = Path.Join(_file.Folder, "copy.lvl");
+        File.Copy(_file.FilePath, copy);
+        LevelsManager.FILE_PATH = copy;
+        Assert.Equal(0, _manager.LoadCurrentLevel(1)!.numbersOfStars);
+
+        LevelsManager.FILE_PATH = Path.Join(_file.Folder, "levels.lvl");
+        blocker.Delete();
+        Assert.True(LevelsManager.SaveUnsavedProgress());
+        Assert.Equal(3, _manager.LoadCurrentLevel(1)!.numbersOfStars);
     }
 
     private byte[] Broken(string breakage)

@@ -57,6 +57,28 @@ public sealed class RefusedWritesTests : IDisposable
         Assert.Equal(70, reopened.GetInt("coins", 0));
     }
 
+    [Fact]
+    public void AWriteOfTheHeldValueTouchesNoDiskWhileAnyChangeDoes()
+    {
+        var path = _folder.File("prefs.db");
+        var notices = new List<string>();
+        using var store = SqlitePreferenceStore.Open(path);
+        store.SetInt("coins", 100);
+        store.SetFloat("vrl_score", 2.5f);
+        store.SetString("audio_setting", "on");
+        store.SavingFailed += notices.Add;
+        Refuse(store.Connection, "read-only", on: true);
+
+        store.SetInt("coins", 100);
+        store.SetFloat("vrl_score", 2.5f);
+        store.SetString("audio_setting", "on");
+        Assert.Equal((0, 0), (notices.Count, store.UnsavedCount));
+
+        // The same number under another type is a change, and the refusal shows it reached the disk.
+        store.SetFloat("coins", 100f);
+        Assert.Equal((1, 1), (notices.Count, store.UnsavedCount));
+    }
+
     [Theory]
     [InlineData(1, "99999999999")]
     [InlineData(1, "-3000000000")]

@@ -99,8 +99,8 @@ public sealed partial class MoveUpBallController : ArcadeRunController
         if (!isDead && MoveUpGameController.STANDS_COUNT > standsCount)
         {
             standsCount = MoveUpGameController.STANDS_COUNT;
-            standsCountValue.Text = ArcadeText.Number(standsCount);
-            scoreValue.Text = ArcadeText.Number(MoveUpGameController.SCORE);
+            standsCountValue.SetText($"{standsCount}");
+            scoreValue.SetText($"{MoveUpGameController.SCORE}");
             CheckTask(standsCount);
         }
 
@@ -159,14 +159,14 @@ public sealed partial class MoveUpBallController : ArcadeRunController
     protected override void ShowRunCounters()
     {
         standsCount = MoveUpGameController.STANDS_COUNT;
-        standsCountValue.Text = ArcadeText.Number(standsCount);
-        scoreValue.Text = ArcadeText.Number(MoveUpGameController.SCORE);
+        standsCountValue.SetText($"{standsCount}");
+        scoreValue.SetText($"{MoveUpGameController.SCORE}");
     }
 
     protected override bool IsTaskComplete(int count) => count >= target;
 
-    protected override string TaskText(bool afterCompletion) =>
-        "Level " + ArcadeText.Number(level) + ": Jump on " + ArcadeText.Number(target) + " stands";
+    protected override void WriteTask(bool afterCompletion) =>
+        levelTaskValue.SetText($"Level {level}: Jump on {target} stands");
 
     protected override void ShowTaskAtLoad(bool freshRun)
     {
@@ -190,7 +190,7 @@ public sealed partial class MoveUpBallController : ArcadeRunController
 
     private void ShowTaskPopup()
     {
-        levelTaskValue.Text = TaskText(afterCompletion: false);
+        WriteTask(afterCompletion: false);
         levelTaskPopUp.SetActive(true);
         Invoke(nameof(CloseLevelTaskValue), 5f);
     }

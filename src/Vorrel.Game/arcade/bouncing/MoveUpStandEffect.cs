@@ -153,8 +153,7 @@ public sealed class MoveUpStandEffect : Behaviour
 
     private void SetOpen(bool open)
     {
-        collider.Size = new Vector2(platformCollider.Size.X, open ? OpenTriggerHeight : ClosedTriggerHeight);
-        Rebuild(collider);
+        collider.Resize(new Vector2(platformCollider.Size.X, open ? OpenTriggerHeight : ClosedTriggerHeight));
         if (playerCollider is not null)
         {
             Scene.Physics.IgnoreCollision(platformCollider, playerCollider, open);

@@ -107,12 +107,12 @@ public sealed class BirdController : ArcadeRunController
         {
             case "Box" when !isDead:
                 FlappyGameController.PILLARS++;
-                pillarsValue.Text = ArcadeText.Number(FlappyGameController.PILLARS);
+                pillarsValue.SetText($"{FlappyGameController.PILLARS}");
                 CheckTask(FlappyGameController.PILLARS);
                 break;
             case "BonusCoins":
                 RunCoins += 25;
-                coinsValue?.Text = ArcadeText.Number(RunCoins);
+                coinsValue?.SetText($"{RunCoins}");
                 collision.GameObject.GetComponent<BonusCoinsController>()?.Explode();
                 bonusCoinsText.Text = "Coins +25";
                 Invoke(nameof(EmptyBonusCoinsText), 3f);
@@ -131,8 +131,8 @@ public sealed class BirdController : ArcadeRunController
 
     protected override void ShowRunCounters()
     {
-        pillarsValue.Text = ArcadeText.Number(FlappyGameController.PILLARS);
-        coinsValue?.Text = ArcadeText.Number(FlappyGameController.COINS);
+        pillarsValue.SetText($"{FlappyGameController.PILLARS}");
+        coinsValue?.SetText($"{FlappyGameController.COINS}");
     }
 
     protected override void OnInitGame()
@@ -143,8 +143,8 @@ public sealed class BirdController : ArcadeRunController
         }
     }
 
-    protected override string TaskText(bool afterCompletion) =>
-        "Level " + ArcadeText.Number(level) + ": Pass through " + ArcadeText.Number((float)target) + " pillars";
+    protected override void WriteTask(bool afterCompletion) =>
+        levelTaskValue.SetText($"Level {level}: Pass through {(float)target} pillars");
 
     protected override void BeforeLevelUp(int completed) =>
         Runtime.Log.Debug("====================Level=========1=============" + ArcadeText.Number(completed));

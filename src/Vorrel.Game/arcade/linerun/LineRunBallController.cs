@@ -136,7 +136,7 @@ public sealed class LineRunBallController : ArcadeRunController
         }
 
         LineRunGameController.METERS++;
-        mtrsValue.Text = ArcadeText.Number(LineRunGameController.METERS) + "m";
+        mtrsValue.SetText($"{LineRunGameController.METERS}m");
         CheckTask(LineRunGameController.METERS);
         LineRunGameController.SCORE = Factor * LineRunGameController.METERS;
         ShowScore();
@@ -208,13 +208,22 @@ public sealed class LineRunBallController : ArcadeRunController
 
     protected override void ShowRunCounters()
     {
-        mtrsValue.Text = ArcadeText.Number(LineRunGameController.METERS) + "m";
-        coinsValue?.Text = ArcadeText.Number(LineRunGameController.COINS);
-        scoreMultiplierValue.Text = "x" + ArcadeText.Number(level) + " " + ArcadeText.Number(LineRunGameController.SCORE);
+        mtrsValue.SetText($"{LineRunGameController.METERS}m");
+        coinsValue?.SetText($"{LineRunGameController.COINS}");
+        scoreMultiplierValue.SetText($"x{level} {LineRunGameController.SCORE}");
     }
 
-    protected override string TaskText(bool afterCompletion) =>
-        "Level " + ArcadeText.Number(level) + (afterCompletion ? ": Reach " : ": Score ") + ArcadeText.Number(target) + "m";
+    protected override void WriteTask(bool afterCompletion)
+    {
+        if (afterCompletion)
+        {
+            levelTaskValue.SetText($"Level {level}: Reach {target}m");
+        }
+        else
+        {
+            levelTaskValue.SetText($"Level {level}: Score {target}m");
+        }
+    }
 
     protected override void BeforeGameOverPopup() => Prefs.SetString(PreferenceKeys.IsGameOver, "n");
 
@@ -239,5 +248,5 @@ public sealed class LineRunBallController : ArcadeRunController
     private int Factor => GameConstantsController.IS_SCORE_MULTIPLIER_ON ? 2 * level : level;
 
     private void ShowScore() =>
-        scoreMultiplierValue.Text = "x" + ArcadeText.Number(Factor) + " " + ArcadeText.Number(LineRunGameController.SCORE);
+        scoreMultiplierValue.SetText($"x{Factor} {LineRunGameController.SCORE}");
 }

@@ -168,7 +168,7 @@ public sealed partial class LevelLoader
             ads.IS_VIDEO_WATCHED = false;
             int total = coins * GameConstants.RANDOM_NUMBER;
             Prefs.SetInt(PreferenceKeys.Coins, Prefs.GetInt(PreferenceKeys.Coins, 0) + total - coins);
-            coinsValueSuccessPanel.Text = "Coins : " + Text(total);
+            coinsValueSuccessPanel.SetText($"Coins : {total}");
             coinsValueSuccessPanel.Color = MultipliedCoinsColor;
             GameConstants.RANDOM_NUMBER = 0;
             return;
@@ -181,6 +181,5 @@ public sealed partial class LevelLoader
         }
     }
 
-    private void RecordSkip() => StoreSafely(() =>
-        levelsManager.UpdateCurrentLevelAndEnableNextLevelButton(false, levelNumber, stars_i_won, levelNumber + 1, 0, GameConstants.SCORE));
+    private void RecordSkip() => StoreSafely(updateType: 0, GameConstants.SCORE);
 }

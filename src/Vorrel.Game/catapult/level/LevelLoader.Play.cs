@@ -140,7 +140,7 @@ public sealed partial class LevelLoader
         if (GameConstants.ARROW_ANGLE != shownAngle)
         {
             shownAngle = GameConstants.ARROW_ANGLE;
-            arrowAngle.Text = shownAngle.ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
+            arrowAngle.SetText($"{shownAngle:F1}");
         }
 
         ShowScore();
@@ -152,7 +152,7 @@ public sealed partial class LevelLoader
         {
             shownScore = GameConstants.SCORE;
             shownBallNumber = GameConstants.BALL_NUMBER;
-            score.Text = "x" + Text(shownBallNumber) + " " + Text(shownScore);
+            score.SetText($"x{shownBallNumber} {shownScore}");
         }
     }
 }

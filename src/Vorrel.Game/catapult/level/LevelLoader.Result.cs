@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Vorrel.Game.Ads;
 using Vorrel.Game.Levels;
@@ -29,11 +28,10 @@ public sealed partial class LevelLoader
         }
 
         newRecordSuccessPanel.Text = string.Empty;
-        levelNumberSuccessPanel.Text = "Level # " + Text(levelNumber);
         AwardStars();
-        scoreValueSuccessPanel.Text = "Score " + Text(GameConstants.SCORE);
+        scoreValueSuccessPanel.SetText($"Score {GameConstants.SCORE}");
         Prefs.SetInt(PreferenceKeys.Coins, Prefs.GetInt(PreferenceKeys.Coins, 0) + coins);
-        coinsValueSuccessPanel.Text = "Coins " + Text(coins);
+        coinsValueSuccessPanel.SetText($"Coins {coins}");
         if (oldScore > 0 && oldScore < GameConstants.SCORE)
         {
             newRecordSuccessPanel.Text = "New Record";
@@ -42,7 +40,30 @@ public sealed partial class LevelLoader
         EnableWatchVideoButton();
         StoreResult();
         StopAllRoutines();
-        StartRoutine(CelebrateWhenStored());
+
+        // A result that could not be held (no levels file to hold it) is not celebrated.
+        if (shouldUpdate)
+        {
+            Celebrate();
+        }
+    }
+
+    /// <summary>
+    /// Writes the result panels' texts that the level fixes and readies the level end's delayed calls, so
+    /// that the frame which ends the level builds nothing.
+    /// </summary>
+    private void PrepareLevelEnd()
+    {
+        levelNumberSuccessPanel.Text = "Level # " + Text(levelNumber);
+        levelNumberFailedPanel.Text = levelNumberSuccessPanel.Text;
+        scoreValueSuccessPanel.SetText($"Score {GameConstants.SCORE}");
+        coinsValueSuccessPanel.SetText($"Coins {coins}");
+        randomNumberText.SetText($"{GameConstants.RANDOM_NUMBER}");
+        PrepareInvoke(nameof(LevelPassed));
+        PrepareInvoke(nameof(LevelFailed));
+        PrepareInvoke(nameof(PlayFireWorks));
+        PrepareInvoke(nameof(PlayFireWorks2));
+        PrepareInvoke(nameof(ShowLevelSuccessPanel));
     }
 
     private void AwardStars()
@@ -99,7 +120,7 @@ public sealed partial class LevelLoader
             _ => Random.Range(0, 3) == 1 ? 6 : 5,
         };
         GameConstants.RANDOM_NUMBER = multiplier;
-        randomNumberText.Text = Text(multiplier);
+        randomNumberText.SetText($"{multiplier}");
         watchAndMultiplyCoinsUIButton.GameObject.SetActive(true);
     }
 
@@ -111,19 +132,20 @@ public sealed partial class LevelLoader
             : storedStars > stars_i_won && oldScore < newScore ? 2
             : storedStars < stars_i_won && oldScore > newScore ? 3
             : 0;
-        shouldUpdate = StoreSafely(() => levelsManager.UpdateCurrentLevelAndEnableNextLevelButton(
-            updateType != 0, levelNumber, stars_i_won, levelNumber + 1, updateType, newScore));
+        shouldUpdate = StoreSafely(updateType, newScore);
     }
 
     /// <summary>
+    /// Records the level's stars (with <paramref name="updateType"/> other than 0) and opens the next level.
     /// A write the disk refuses keeps the player in the level: the result stays in memory and goes to disk
     /// with the next write that succeeds. Answers whether the result is held.
     /// </summary>
-    private bool StoreSafely(Func<bool> store)
+    private bool StoreSafely(int updateType, float score)
     {
         try
         {
-            return store();
+            return levelsManager.UpdateCurrentLevelAndEnableNextLevelButton(
+                updateType != 0, levelNumber, stars_i_won, levelNumber + 1, updateType, score);
         }
         catch (LevelsFileWriteException)
         {
@@ -137,9 +159,8 @@ public sealed partial class LevelLoader
         }
     }
 
-    private IEnumerator CelebrateWhenStored()
+    private void Celebrate()
     {
-        yield return new WaitUntil(() => shouldUpdate);
         fireworks.Transform.Position = new Vector2(0f, -12f);
         PlayClip(rocketSwiranClip);
         fireworks.Play();
@@ -177,7 +198,6 @@ public sealed partial class LevelLoader
         }
 
         PlayClip(levelPassedClip);
-        levelNumberFailedPanel.Text = "Level # " + Text(levelNumber);
         levelFailedPanel.SetActive(true);
     }
 

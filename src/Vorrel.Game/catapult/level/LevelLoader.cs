@@ -121,6 +121,7 @@ public sealed partial class LevelLoader : Behaviour
         StartRoutine(LoadCurrentLevel());
         SetImageForButton();
         levelNumberTextPausedPopUp.Text = "#" + Text(levelNumber);
+        PrepareLevelEnd();
     }
 
     /// <summary>The level's record; a damaged levels file leaves the level unbuilt behind a popup that leads to the level pages.</summary>

@@ -137,6 +137,7 @@ public static class MoveUpChunkTemplates
         particles.EndColor = Art.Palette.Coin.WithAlpha(0f);
         particles.EmissionRate = 0f;
         particles.AddBurst(0f, 14);
+        particles.MaxParticles = 14;
         particles.SortingLayerName = SortingLayers.Effects;
     }
 }

@@ -5,6 +5,7 @@ namespace Vorrel.Game.Content.Music;
 /// <summary>
 /// The three music loops, synthesised with the game's synth the first time each is wanted: a bright one for the
 /// homes, a calm one under the catapult levels and a bouncy one for the shops. They sit well under the sounds.
+/// A loop takes tens of milliseconds to render, so it is rendered on a worker thread, never in a frame.
 /// </summary>
 public static class GameMusic
 {
@@ -31,19 +32,26 @@ public static class GameMusic
             [0, 4, 7, 4, 2, 7, 11, 7, 4, 7, 12, 7, 5, 9, 12, 9, 0, 4, 7, 4, 2, 7, 11, 7, 5, 9, 12, 9, 7, -1, -1, -1]),
     ];
 
+    // Games in one process (tests run them side by side) share the loops.
     private static readonly Dictionary<string, AudioClip> Rendered = [];
 
-    /// <summary>The loop named <paramref name="name"/>, rendered on first use.</summary>
+    /// <summary>
+    /// The loop named <paramref name="name"/>; the first call starts rendering it on a worker thread and returns
+    /// at once (<see cref="AudioClip.IsReady"/> says when its samples are there).
+    /// </summary>
     public static AudioClip Get(string name)
     {
-        if (!Rendered.TryGetValue(name, out var clip))
+        lock (Rendered)
         {
-            var track = Array.Find(Tracks, t => t.Name == name) ?? throw new ArgumentException($"No music loop is named '{name}'.", nameof(name));
-            clip = Render(track);
-            Rendered.Add(name, clip);
-        }
+            if (!Rendered.TryGetValue(name, out var clip))
+            {
+                var track = Array.Find(Tracks, t => t.Name == name) ?? throw new ArgumentException($"No music loop is named '{name}'.", nameof(name));
+                clip = Render(track);
+                Rendered.Add(name, clip);
+            }
 
-        return clip;
+            return clip;
+        }
     }
 
     private static AudioClip Render(MusicTrack track)
@@ -87,7 +95,7 @@ public static class GameMusic
                 Envelope = new Envelope(0.02f, 0.1f, 0.6f, 0.05f), Volume = 0.18f, LowPass = 1800f });
         }
 
-        return Synth.Render(track.Name, Loudness, [.. tones]);
+        return Synth.RenderInBackground(track.Name, Loudness, [.. tones]);
     }
 
     private static float Pitch(int midiNote) => 440f * MathF.Pow(2f, (midiNote - 69) / 12f);

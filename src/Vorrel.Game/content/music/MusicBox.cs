@@ -16,8 +16,7 @@ public sealed class MusicBox : Behaviour
     public const float Volume = 0.8f;
 
     /// <summary>
-    /// A new loop starts this long after its screen: the screen's first frames are not held up by rendering it,
-    /// and it starts once the screen has faded in.
+    /// A new loop starts this long after its screen, once the screen has faded in; it is rendered meanwhile, off the frame.
     /// </summary>
     public const float StartDelay = 0.4f;
 
@@ -79,13 +78,15 @@ public sealed class MusicBox : Behaviour
             return;
         }
 
+        // Asked for on every waiting frame: the first ask starts the render, the rest find it.
+        var clip = GameMusic.Get(next);
         if (Time.UnscaledTime - wantedSince < StartDelay)
         {
             return;
         }
 
         playing = next;
-        source.Clip = GameMusic.Get(next);
+        source.Clip = clip;
         source.Play();
     }
 

@@ -7,7 +7,7 @@ namespace Vorrel.Game.Content.Screens;
 
 /// <summary>
 /// Line Run's home decoration: a ball and a crate roll down a sloping plank and drop into the home's
-/// catching area below the screen, which sends a fresh copy from the top each time. It all plays out in the
+/// catching area below the screen, which sends them back to the top each time. It all plays out in the
 /// strip between the score card and the right arrow, where no button or card covers it.
 /// </summary>
 public static class HomeScene2Decoration
@@ -17,8 +17,8 @@ public static class HomeScene2Decoration
 
     public static void Build(Scene scene, HomeLineRunController home)
     {
-        home.ball = new ObjectTemplate("DecorationBall", root => Body(root, "Ball", HomeArt.Ball(Palette.Secondary), circle: true));
-        home.box = new ObjectTemplate("DecorationBox", root => Body(root, "Finish", HomeArt.Crate(), circle: false));
+        var ball = new ObjectTemplate("DecorationBall", root => Body(root, "Ball", HomeArt.Ball(Palette.Secondary), circle: true));
+        var box = new ObjectTemplate("DecorationBox", root => Body(root, "Finish", HomeArt.Crate(), circle: false));
         home.ballPosition = BallStart;
         home.boxPosition = BoxStart;
 
@@ -29,8 +29,8 @@ public static class HomeScene2Decoration
         plank.AddComponent<BoxCollider>().Size = new Vector2(10f, 1f);
         plank.AddComponent<SpriteRenderer>().Sprite = HomeArt.Plank(10f, Palette.WoodDark);
 
-        scene.Spawn(home.ball, BallStart);
-        scene.Spawn(home.box, BoxStart);
+        scene.Spawn(ball, BallStart);
+        scene.Spawn(box, BoxStart);
     }
 
     private static void Body(GameObject root, string tag, Sprite sprite, bool circle)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrel.Game.Content.LineRun;
 using Vorrel.Game.Content.Ui;
 using Vorrel.Game.Home;
 using Vorrel.Game.Platform;
@@ -16,6 +17,7 @@ public static class HomeScene2Screen
 
     public static void Build(Scene scene)
     {
+        LineRunChunks.ReadAhead();
         var canvas = HomeScreenKit.Frame(scene, Look);
         var catcher = scene.CreateObject("HomeLineRunController");
         catcher.Transform.Position = new Vector2(0f, -15f);

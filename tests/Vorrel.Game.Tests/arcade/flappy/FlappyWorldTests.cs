@@ -187,7 +187,7 @@ public sealed class FlappyWorldTests
         play.Start();
         play.Driver.KeyPress(Key.Escape);
         var drawn = play.Game().Interface.BuildDrawList();
-        var texts = Enumerable.Range(0, drawn.Count).Select(i => drawn[i].Text).ToList();
+        var texts = Enumerable.Range(0, drawn.Count).Select(i => drawn[i].Text.ToString()).ToList();
 
         int paused = texts.IndexOf("Paused");
         Assert.True(paused >= 0, "the paused popup's title is drawn");

@@ -1,29 +1,24 @@
-using System.Buffers;
 using System.Text;
-using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using Vorrel.Scoreboard;
 
 namespace Vorrel.Bench.Scoreboard;
 
 /// <summary>
-/// A board's query (first 200 by "k") and a record write against 1,000,000 records, measured inside the
-/// server (store and serialisation) and over HTTP on loopback.
+/// A record write among 1,000,000 records, measured inside the server (checks, store, commit) and over
+/// HTTP on loopback. The board's query is measured in <see cref="BoardQueryBenchmarks"/>.
 /// </summary>
 [MemoryDiagnoser]
-public class ScoreboardBenchmarks
+public class RecordWriteBenchmarks
 {
     public const string Credential = "bench-credential-0123456789abcdef";
 
-    private static readonly DatabasePath Users = DatabasePath.FromSegments(["users"]);
     private static readonly DatabasePath BenchRecord = DatabasePath.FromSegments(["users", "bench-0000042"]);
 
-    private readonly ArrayBufferWriter<byte> output = new(64 * 1024);
     private SqliteUserStore store = null!;
     private RecordWriter writer = null!;
     private ScoreboardServer server = null!;
     private HttpClient client = null!;
-    private QuerySql first200 = null!;
     private int writes;
 
     [GlobalSetup]
@@ -32,7 +27,6 @@ public class ScoreboardBenchmarks
         string directory = MillionRecordStore.Ensure();
         store = new SqliteUserStore(directory, new ChangeFeed());
         writer = new RecordWriter(store, new WriteLimits(1_000_000, 1_000_000));
-        first200 = QuerySql.For(Users, new Query("k", 200, null, null, null, null));
         server = await ScoreboardServer.StartAsync(new ScoreboardOptions
         {
             DataDirectory = directory,
@@ -50,27 +44,6 @@ public class ScoreboardBenchmarks
         await server.DisposeAsync();
         await store.DisposeAsync();
     }
-
-    [Benchmark]
-    public async Task<int> First200ByKAtServer()
-    {
-        output.ResetWrittenCount();
-        await using var json = new Utf8JsonWriter(output);
-        json.WriteStartObject();
-        await foreach (UserRecord record in store.ListAsync(first200, CancellationToken.None))
-        {
-            json.WritePropertyName(record.I);
-            record.WriteTo(json);
-        }
-
-        json.WriteEndObject();
-        json.Flush();
-        return output.WrittenCount;
-    }
-
-    [Benchmark]
-    public async Task<int> First200ByKOverHttp() =>
-        (await client.GetByteArrayAsync("/users.json?orderBy=%22k%22&limitToFirst=200")).Length;
 
     [Benchmark]
     public async Task RecordWriteAtServer()

@@ -1,0 +1,63 @@
+using Vorrel.Game.Levels;
+using Vorrel.LevelLab;
+
+namespace Vorrel.Game.Tests.Levels;
+
+/// <summary>
+/// The lab's window-widening changes move a structure as one: its crates stay stacked on their pillar,
+/// clean by the lint, however the pillar is moved, shortened, narrowed or widened.
+/// </summary>
+public sealed class LayoutChangesTests
+{
+    private const float Floor = -4.99f;
+
+    public static TheoryData<string, float, float, float> Changes => new()
+    {
+        // change, pillar x, pillar top, pillar width
+        { "closer", 3.375f, -0.99f, 1.2f },
+        { "lower", 10f, -2.99f, 1.2f },
+        { "narrow", 10f, -0.99f, 0.6f },
+        { "twin", 10f, -0.99f, 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AColumnKeepsStandingOnItsPillar(string change, float x, float top, float width)
+    {
+        var design = Column();
+        var changed = change switch
+        {
+            "closer" => LayoutChanges.Closer(design, 0.5f),
+            "lower" => LayoutChanges.Lower(design, 0.5f),
+            "narrow" => LayoutChanges.Narrow(design),
+            _ => LayoutChanges.Twin(design),
+        };
+
+        Assert.Empty(GeometryLint.Check(changed));
+        var pillar = changed.Pieces[1];
+        Assert.Equal((x, top, width), (pillar.X, pillar.Y + (pillar.H!.Value / 2f), pillar.W!.Value), Tolerance);
+        Assert.Equal(4, LevelDesign.CountBoxes(changed.Pieces));
+        Assert.Equal(top + 0.75f, changed.Pieces.Where(p => p.Kind == LevelPieceKinds.Box).Min(p => p.Y), 3);
+        Assert.Equal(design.Pieces[0], changed.Pieces[0]);
+    }
+
+    /// <summary>A catapult at x −10, a pool from x 1 to 7 and four crates on a pillar four units tall at x 10.</summary>
+    private static LevelDesign Column()
+    {
+        var design = new LevelDesign { LevelNumber = 200, CameraSize = 14, Balls = 3, Boxs = 4, X = -10f, Y = -4.4f, OneStart = 1, TwoStar = 2, ThreeStar = 3 };
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Destroyer, X = 0f, Y = Floor - 0.25f, W = 60f, H = 0.5f });
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Platform, X = 10f, Y = Floor + 2f, W = 1.2f, H = 4f });
+        for (int i = 0; i < 4; i++)
+        {
+            design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Box, X = 10f, Y = Floor + 4.75f + (i * 1.5f) });
+        }
+
+        // Halving the gaps in turn keeps the pool in front of the pillar; halving each one's distance would not.
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Water, X = 4f, Y = Floor + 0.75f });
+
+        return design;
+    }
+
+    private static readonly IEqualityComparer<(float, float, float)> Tolerance = EqualityComparer<(float, float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f && MathF.Abs(a.Item3 - b.Item3) < 0.01f);
+}
