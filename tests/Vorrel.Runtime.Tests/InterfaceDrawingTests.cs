@@ -107,6 +107,16 @@ public class InterfaceDrawingTests
 
         label.SetText($"{-12.345f:F1}°");
         Assert.Equal("-12.3°", DrawnLine());
+
+        // A shown figure draws over the text, and stays whole while a longer text grows the buffers.
+        label.SetShownText($"Coins {12}");
+        label.SetText($"Coins {long.MaxValue} and a long tail past the buffers' room");
+        Assert.Equal("Coins 12", DrawnLine());
+        label.SetShownText($"Coins {13}");
+        Assert.Equal("Coins 13", label.ShownText);
+        Assert.Equal("Coins 13", DrawnLine());
+        label.ShownText = null;
+        Assert.Equal("Coins 9223372036854775807 and a long tail past the buffers' room", DrawnLine());
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Vorrel.LevelLab;
 /// <summary>Lays out levels afresh from their rows and writes their files.</summary>
 public static class GenerateCommand
 {
-    public static void Run(IEnumerable<int> levels, int seed, bool includeHandMade, Structures.Kind? kind)
+    public static void Run(IEnumerable<int> levels, int seed, bool includeHandMade, IReadOnlyList<Structures.Kind> kinds)
     {
         var folder = Solutions.LevelsFolder(Solutions.RepositoryRoot());
         foreach (int level in levels)
@@ -15,7 +15,7 @@ public static class GenerateCommand
 
             var row = LevelDesign.Load(folder, level);
             RaiseLowCatapult(row);
-            Generator.Generate(row, seed, 0, kind).Save(folder);
+            Generator.Generate(row, seed, 0, kinds).Save(folder);
             Console.WriteLine($"level {level}: laid out");
         }
     }

@@ -10,8 +10,11 @@ namespace Vorrel.LevelLab;
 /// </summary>
 public static class Generator
 {
-    /// <summary>Lays out <paramref name="row"/>; with <paramref name="kind"/> every structure that has room is of that kind.</summary>
-    public static LevelDesign Generate(LevelDesign row, int seed, int variant, Structures.Kind? kind = null)
+    /// <summary>
+    /// Lays out <paramref name="row"/>; with <paramref name="chosen"/> (and a variant below 2) the boxes go into one
+    /// structure of each chosen kind, where it has room.
+    /// </summary>
+    public static LevelDesign Generate(LevelDesign row, int seed, int variant, IReadOnlyList<Structures.Kind>? chosen = null)
     {
         var random = new Random((seed * 7919) + (row.LevelNumber * 31) + variant);
         var layout = new Layout(row.CameraSize, random);
@@ -26,14 +29,16 @@ public static class Generator
         }
 
         layout.TryTake(row.X - 2.5f, row.X + 2.5f);
-        var groups = Split(row.Boxs, row.OneStart, tier, random);
-        var kinds = kind is { } only && variant < 2 ? [only] : KindsFor(tier, variant);
-        foreach (int boxes in groups)
+        bool choose = chosen is { Count: > 0 } && variant < 2;
+        var groups = choose ? Even(row.Boxs, chosen!.Count) : Split(row.Boxs, row.OneStart, tier, random);
+        var kinds = KindsFor(tier, variant);
+        for (int i = 0; i < groups.Count; i++)
         {
-            Place(layout, row, boxes, kinds, tier, variant, hazards-- > 0 && random.Next(0, 2) == 0);
+            Place(layout, row, groups[i], choose ? [chosen![i]] : kinds, tier, variant, hazards-- > 0 && random.Next(0, 2) == 0);
         }
 
-        AddHazards(layout, row, hazards, tier);
+        // Easy levels meet TNT alone; water and what moves come with the medium levels.
+        AddHazards(layout, row, tier == 0 ? 0 : hazards, tier);
         var design = Copy(row);
         design.Pieces = layout.Pieces;
         design.Boxs = LevelDesign.CountBoxes(layout.Pieces);
@@ -107,6 +112,9 @@ public static class Generator
 
         return groups;
     }
+
+    private static List<int> Even(int boxes, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => Math.Max(1, (boxes / count) + (i < boxes % count ? 1 : 0)))];
 
     private static void AddHazards(Layout layout, LevelDesign row, int hazards, int tier)
     {

@@ -19,9 +19,9 @@ internal static class Program
         var firstVariant = new Option<int>("--first-variant") { Description = "Skip the layouts before this one (0 is the stored layout)." };
         var missing = new Option<bool>("--missing") { Description = "Only levels without a stored solution." };
 
-        var kind = new Option<Structures.Kind?>("--kind") { Description = "Build every structure of this kind where it has room (Row, Block, Fort, Walled, …)." };
+        var kind = new Option<Structures.Kind[]>("--kind") { Description = "Put the boxes into one structure of each kind given (Row, Block, Fort, Walled, …), where it has room.", AllowMultipleArgumentsPerToken = true };
         var generate = new Command("generate", "Lay out levels from their rows (deterministic per seed).") { from, to, seed, handMade, kind };
-        generate.SetAction(p => GenerateCommand.Run(Range(p.GetValue(from), p.GetValue(to)), p.GetValue(seed), p.GetValue(handMade), p.GetValue(kind)));
+        generate.SetAction(p => GenerateCommand.Run(Range(p.GetValue(from), p.GetValue(to)), p.GetValue(seed), p.GetValue(handMade), p.GetValue(kind) ?? []));
 
         var solve = new Command("solve", "Search launches until each level passes with three stars; store the solutions.") { from, to, jobs, beam, redesigns, seed, missing, budget, firstVariant };
         solve.SetAction(p => Report("unsolved", Workers.Run("solve-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),

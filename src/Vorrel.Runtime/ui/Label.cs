@@ -21,6 +21,10 @@ public sealed class Label : Graphic
     private int writtenLength = -1;
     private int writingLength;
 
+    // Shown text written by SetShownText; empty until first used, then as long as the two above.
+    private char[] shown = [];
+    private int shownLength = -1;
+
     public Label() => Color = Color.FromHex("#1E2430");
 
     public string Text
@@ -53,15 +57,26 @@ public sealed class Label : Graphic
     /// <summary>Drawn instead of <see cref="Text"/> while set: a figure on its way to the value the text holds.</summary>
     public string? ShownText
     {
-        get => shownText;
+        get
+        {
+            if (shownLength >= 0)
+            {
+                shownText = new string(shown, 0, shownLength);
+                shownLength = -1;
+            }
+
+            return shownText;
+        }
+
         set
         {
-            if (!string.Equals(shownText, value, StringComparison.Ordinal))
+            if (shownLength >= 0 || !string.Equals(shownText, value, StringComparison.Ordinal))
             {
                 changes++;
             }
 
             shownText = value;
+            shownLength = -1;
         }
     }
 
@@ -96,6 +111,26 @@ public sealed class Label : Graphic
         changes++;
     }
 
+    /// <summary>Sets <see cref="ShownText"/> the way <see cref="SetText"/> sets the text: into the label's own buffer.</summary>
+    public void SetShownText([InterpolatedStringHandlerArgument("")] ref LabelTextWriter text)
+    {
+        var next = writing.AsSpan(0, writingLength);
+        if (shownLength >= 0 && next.SequenceEqual(shown.AsSpan(0, shownLength)))
+        {
+            return;
+        }
+
+        if (shown.Length != writing.Length)
+        {
+            shown = new char[writing.Length];
+        }
+
+        (shown, writing) = (writing, shown);
+        shownLength = writingLength;
+        shownText = null;
+        changes++;
+    }
+
     /// <summary>The lines as drawn in a rectangle <paramref name="width"/> pixels wide.</summary>
     public IReadOnlyList<ReadOnlyMemory<char>> LinesFor(float width, ITextMeasurer measurer)
     {
@@ -103,7 +138,8 @@ public sealed class Label : Graphic
         if (key != laidOut)
         {
             laidOut = key;
-            var drawn = shownText?.AsMemory() ?? (writtenLength >= 0 ? written.AsMemory(0, writtenLength) : text.AsMemory());
+            var drawn = shownLength >= 0 ? shown.AsMemory(0, shownLength)
+                : shownText?.AsMemory() ?? (writtenLength >= 0 ? written.AsMemory(0, writtenLength) : text.AsMemory());
             TextWrapper.Break(drawn, FontSize, Bold, Wrap ? width : float.PositiveInfinity, measurer, lines);
         }
 
@@ -141,8 +177,12 @@ public sealed class Label : Graphic
         {
             Array.Resize(ref writing, Math.Max(writingLength + more, Math.Max(16, writing.Length * 2)));
 
-            // The two buffers swap on every change: grown together, neither needs growing on the next one.
+            // The buffers swap on every change: grown together, none needs growing on the next one.
             Array.Resize(ref written, writing.Length);
+            if (shown.Length > 0)
+            {
+                Array.Resize(ref shown, writing.Length);
+            }
         }
     }
 

@@ -28,6 +28,7 @@ public sealed class CountUp : Behaviour
     private bool counting;
     private bool chimed;
     private bool settled;
+    private bool showing;
 
     /// <summary>Counts the label's figure; set the fields on what this returns.</summary>
     public static CountUp Attach(Label label)
@@ -77,7 +78,7 @@ public sealed class CountUp : Behaviour
     {
         target = label.Text;
         counting = false;
-        label.ShownText = null;
+        ShowText();
         if (fromZeroOnShow && TrailingFigure(target, out prefix, out to) && to > 0)
         {
             Start(0, delay);
@@ -126,17 +127,24 @@ public sealed class CountUp : Behaviour
 
     private void Show(int value)
     {
-        if (value != drawn || label.ShownText is null)
+        if (value != drawn || !showing)
         {
             drawn = value;
-            label.ShownText = prefix + value.ToString(CultureInfo.InvariantCulture);
+            showing = true;
+            label.SetShownText($"{prefix}{value}");
         }
+    }
+
+    private void ShowText()
+    {
+        showing = false;
+        label.ShownText = null;
     }
 
     private void Finish()
     {
         counting = false;
-        label.ShownText = null;
+        ShowText();
         TrailingFigure(target, out _, out drawn);
     }
 
