@@ -8,7 +8,7 @@ namespace Vorrel.Platform.Preferences;
 /// durable before the call returns, so a crash right after a purchase keeps it. When the disk refuses a
 /// write (full, read-only) the game goes on from memory: the unsaved values are tried again with every
 /// later write and at exit, and <see cref="SavingFailed"/> tells the player once per outage. A write of the
-/// value already held (same type, same value) changes nothing and costs no disk transaction.
+/// value already held (same type, same value) changes nothing and costs no transaction.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
