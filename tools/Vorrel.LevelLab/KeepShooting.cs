@@ -6,18 +6,35 @@ using Vorrel.Runtime;
 namespace Vorrel.LevelLab;
 
 /// <summary>
-/// A player who knows a level's line but not exactly: the line's shots, and then, while crates and balls
-/// remain, the line's shots again in order, every pull moved by the offset the caller gives that shot.
-/// A line that leaves a crate standing when aimed a little off still passes for such a player if a
-/// further ball fetches it.
+/// A player who knows a level's line but not exactly: the line's shots, every pull moved by the offset the
+/// caller gives that shot, and then, while crates and balls remain, retries of what failed. A retry is the
+/// next shot of the line, in line order and cycling, whose own crates (those it brings down when the line
+/// is shot exactly) are not all down yet; when every shot's crates are down but crates still stand, the
+/// line's shots in order. A line that leaves a crate standing when aimed a little off still passes for
+/// such a player if a further ball fetches it.
 /// </summary>
-public static class KeepShooting
+public sealed class KeepShooting
 {
-    /// <summary>True when the player passes the level (any stars) within its balls.</summary>
-    /// <param name="offsetOfShot">The offset of the n-th shot fired, counted from 0 over the repeats too.</param>
-    public static bool Passes(int levelNumber, LevelDesign? design, IReadOnlyList<ReplayEvent> line, Func<int, Vector2> offsetOfShot)
+    private readonly int levelNumber;
+    private readonly LevelDesign? design;
+    private readonly List<List<ReplayEvent>> shots;
+    private readonly List<HashSet<string>> cratesOfShot;
+
+    /// <summary>Cuts the line into its shots and plays it exactly once to learn which crates each shot brings down.</summary>
+    public KeepShooting(int levelNumber, LevelDesign? design, IReadOnlyList<ReplayEvent> line)
     {
-        var shots = ShotEvents(line);
+        this.levelNumber = levelNumber;
+        this.design = design;
+        shots = ShotEvents(line);
+        var watch = new DownWatch([.. shots.Select(s => s[0].Frame)]);
+        LevelPlay.Play(levelNumber, design, line, LevelPlay.FinishFrames, untilStored: true, watcher: watch);
+        cratesOfShot = watch.DownByShot;
+    }
+
+    /// <summary>True when the player passes the level (any stars) within its balls.</summary>
+    /// <param name="offsetOfShot">The offset of the n-th shot fired, counted from 0 over the retries too.</param>
+    public bool Passes(Func<int, Vector2> offsetOfShot)
+    {
         if (shots.Count == 0)
         {
             return false;
@@ -25,10 +42,11 @@ public static class KeepShooting
 
         using var game = new LabGame(levelNumber, design);
         var events = new List<ReplayEvent>();
+        var standing = new List<GameObject>();
 
         // The player reads the list as it grows: each shot is added only once its press frame comes.
         var player = new ReplayPlayer(events);
-        int fired = 0, nextPress = shots[0][0].Frame, lastFrame = 0;
+        int fired = 0, next = 0, nextPress = shots[0][0].Frame, lastFrame = 0;
         for (int frame = 0; frame <= lastFrame + LevelPlay.FinishFrames; frame++)
         {
             if (frame == nextPress)
@@ -36,7 +54,9 @@ public static class KeepShooting
                 nextPress = -1;
                 if (fired < game.Level.balls && GameConstants.NO_OF_BOXS is > 0 and < 100)
                 {
-                    var shot = shots[fired % shots.Count];
+                    int index = fired < shots.Count ? fired : Retry(game.Driver.Scene, standing, next);
+                    var shot = shots[index];
+                    next = (index + 1) % shots.Count;
                     int shift = frame - shot[0].Frame;
                     var offset = offsetOfShot(fired);
                     events.AddRange(shot.Select(e => e with
@@ -60,6 +80,29 @@ public static class KeepShooting
         return game.StoredRecord.isLevelCompleted == GameConstants.LEVEL_COMPLETED_YES;
     }
 
+    /// <summary>From <paramref name="from"/> on, cycling, the first shot with a crate of its own still standing; else <paramref name="from"/>.</summary>
+    private int Retry(Scene scene, List<GameObject> standing, int from)
+    {
+        standing.Clear();
+        scene.FindAllWithTag("Box", standing);
+        for (int step = 0; step < shots.Count; step++)
+        {
+            int index = (from + step) % shots.Count;
+            foreach (var crate in standing)
+            {
+                if (cratesOfShot[index].Contains(Key(crate)))
+                {
+                    return index;
+                }
+            }
+        }
+
+        return from;
+    }
+
+    /// <summary>A crate's name in any game of the level: a mover's crates are numbered within the mover.</summary>
+    private static string Key(GameObject crate) => crate.Transform.Parent?.GameObject?.Name + "/" + crate.Name;
+
     /// <summary>The line cut into its shots: each press with the drags and release that follow it.</summary>
     private static List<List<ReplayEvent>> ShotEvents(IReadOnlyList<ReplayEvent> line)
     {
@@ -78,5 +121,32 @@ public static class KeepShooting
         }
 
         return shots;
+    }
+
+    /// <summary>Notes, by name, each crate that goes down, against the last shot pressed before it went.</summary>
+    private sealed class DownWatch(int[] pressFrames) : IPlayWatcher
+    {
+        private readonly List<GameObject> found = [];
+        private HashSet<string>? standing;
+
+        public List<HashSet<string>> DownByShot { get; } = [.. pressFrames.Select(_ => new HashSet<string>())];
+
+        public void Frame(Scene scene, int frame)
+        {
+            found.Clear();
+            scene.FindAllWithTag("Box", found);
+            var now = found.Select(Key).ToHashSet();
+            if (standing is not null && DownByShot.Count > 0)
+            {
+                int shot = Math.Max(0, Array.FindLastIndex(pressFrames, f => f <= frame));
+                DownByShot[shot].UnionWith(standing.Except(now));
+            }
+
+            standing = now;
+        }
+
+        public void End(Scene scene)
+        {
+        }
     }
 }
