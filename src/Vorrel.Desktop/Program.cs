@@ -22,7 +22,7 @@ internal static class Program
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source (default: a new one each run)." };
         var replay = new Option<string?>("--replay") { Description = "Play the inputs of a replay file (one event a line: FRAME ACTION ARGS)." };
         var record = new Option<string?>("--record") { Description = "Record the player's inputs to a replay file." };
-        var trace = new Option<bool>("--trace") { Description = "Print each screen as it loads, with its load time." };
+        var trace = new Option<bool>("--trace") { Description = "Print each screen as it loads, with its load time, and when the first frame is drawn." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this file before exiting (window only)." };
         var windowSize = new Option<string?>("--window-size") { Description = "Starting window size as WIDTHxHEIGHT, e.g. 1280x720." };
         var orientation = new Option<Orientation>("--orientation") { Description = "Screen orientation to start the portrait game in; landscape screens stay landscape." };

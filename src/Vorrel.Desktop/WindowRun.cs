@@ -15,7 +15,9 @@ internal static class WindowRun
     public static int Run(GameRuntime runtime, HostOptions options, string cacheFolder, TextWriter errors, Action compose)
     {
         var replay = options.Replay is null ? null : ReplayFile.Load(options.Replay);
-        var windowOptions = new WindowOptions(options.Frames, options.Screenshot, options.Record, options.WindowSize, replay, GameIcon.Build(64), cacheFolder);
+        Action? firstFrameDrawn = options.Trace ? () => Console.Out.WriteLine("frame: first drawn") : null;
+        var windowOptions = new WindowOptions(options.Frames, options.Screenshot, options.Record, options.WindowSize, replay, GameIcon.Build(64), cacheFolder,
+            firstFrameDrawn);
         using var host = new WindowHost(runtime, windowOptions);
         if (!host.Open(compose))
         {

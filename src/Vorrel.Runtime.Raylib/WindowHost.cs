@@ -156,6 +156,10 @@ public sealed class WindowHost : IDisposable
             }
 
             Present();
+            if (frame == 0)
+            {
+                options.FirstFrameDrawn?.Invoke();
+            }
         }
     }
 
