@@ -38,7 +38,8 @@ public sealed class WindowHost : IDisposable
     /// Opens the window, the sound device and the fonts; false when no window can be opened. Opening the
     /// window takes the longest part of a start, so <paramref name="meanwhile"/> (work that needs no window and
     /// touches nothing the window host uses, such as opening storage) runs on a worker thread during it, and
-    /// has finished, its exceptions thrown here, before the host touches the runtime.
+    /// has finished, its exceptions thrown here, before the host touches the runtime. The pictures the last start's
+    /// first frame drew are read and laid out on another worker meanwhile.
     /// </summary>
     public bool Open(Action? meanwhile = null)
     {
@@ -48,6 +49,7 @@ public sealed class WindowHost : IDisposable
         }
 
         fonts.BeginReading();
+        var startup = Task.Run(() => StartupPictures.Read(files));
         var sideWork = meanwhile is null ? Task.CompletedTask : Task.Run(meanwhile);
         bool opened;
         try
@@ -73,7 +75,7 @@ public sealed class WindowHost : IDisposable
             WindowIcon.Set(pictures, icon);
         }
 
-        textures = new TextureCache(pictures);
+        textures = new TextureCache(pictures, files, startup.Result);
         painter = new Painter(runtime, textures, text);
         sound = new SoundDeviceBackend(audio);
         runtime.Services.Set<IAudioBackend>(sound);
