@@ -9,6 +9,7 @@ using Vorrel.Game.Platform;
 using Vorrel.Game.State;
 using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
+using Vorrel.Scoreboard;
 
 namespace Vorrel.Desktop;
 
@@ -88,8 +89,6 @@ internal static class Program
     private static int Start(HostOptions options, Settings settings, DataFolders folders)
     {
         var runtime = new GameRuntime(options.Seed);
-        RuntimeShowcase.Register(runtime);
-        GameContent.Register(runtime);
         // Only the portrait game runs in portrait; every other screen stays landscape whatever the flag says.
         runtime.Screen.Orientation = options.Scene == MoveUpMainSceneScreen.ScreenName ? options.Orientation : Orientation.Landscape;
         // Debug lines are for developers; players see only errors unless they ask.
@@ -104,11 +103,6 @@ internal static class Program
         {
             runtime.ScreenLoaded += name => Console.Out.WriteLine(
                 FormattableString.Invariant($"screen: {name} ({runtime.LastLoadTime.TotalMilliseconds:0.0} ms)"));
-        }
-
-        if (!runtime.Screens.Contains(options.Scene))
-        {
-            return Fail($"no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.");
         }
 
         if (options.Frames is < 1)
@@ -126,12 +120,22 @@ internal static class Program
             return Fail($"--screenshot: the folder of '{options.Screenshot}' does not exist.");
         }
 
-        // With a window the services are composed on a worker thread while it opens; the embedded scoreboard server
-        // comes up meanwhile.
-        var startingServer = ScoreboardConnection.StartEmbedded(settings, folders);
+        // With a window the screens are registered and the services composed on a worker thread while it opens; the
+        // embedded scoreboard server comes up meanwhile.
+        Task<ScoreboardServer>? startingServer = null;
         IDisposable? services = null;
-        void Compose()
+        string? unknownScene = null;
+        bool Prepare()
         {
+            RuntimeShowcase.Register(runtime);
+            GameContent.Register(runtime);
+            if (!runtime.Screens.Contains(options.Scene))
+            {
+                unknownScene = $"no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.";
+                return false;
+            }
+
+            startingServer = ScoreboardConnection.StartEmbedded(settings, folders);
             services = GameComposition.Compose(runtime, settings, folders, startingServer, out var notice);
             if (notice is not null)
             {
@@ -142,17 +146,19 @@ internal static class Program
             {
                 StartOnLevel(runtime, number);
             }
+
+            return true;
         }
 
         try
         {
             if (options.Headless)
             {
-                Compose();
-                return HeadlessRun.Run(runtime, options, Console.Out);
+                return Prepare() ? HeadlessRun.Run(runtime, options, Console.Out) : Fail(unknownScene!);
             }
 
-            return WindowRun.Run(runtime, options, folders.Cache, Console.Error, Compose);
+            int code = WindowRun.Run(runtime, options, folders.Cache, Console.Error, Prepare);
+            return unknownScene is null ? code : Fail(unknownScene);
         }
         catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
