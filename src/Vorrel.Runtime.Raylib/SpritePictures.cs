@@ -33,5 +33,5 @@ internal sealed unsafe class SpritePictures(SpriteRasterizer rasterizer, CacheFi
 
     /// <summary>The pixels an earlier run kept under the sprite key <paramref name="key"/>, or null; needs no window.</summary>
     public static ReadOnlyMemory<byte>? Cached(CacheFiles files, byte[] key, int width, int height) =>
-        files.Read(Kind, key) is { } cached && cached.Length == width * height * sizeof(uint) ? cached : null;
+        files.Read(Kind, key) is { } cached && cached.Length == width * height * sizeof(uint) ? cached : default(ReadOnlyMemory<byte>?);
 }
