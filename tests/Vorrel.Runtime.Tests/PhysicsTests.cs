@@ -25,6 +25,36 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void ARestingPairStaysForAHandlerAddedLaterAndTurnsIntoATriggerPair()
+    {
+        var world = new TestWorld(scene =>
+        {
+            TestWorld.Ground(scene);
+            TestWorld.Ball(scene, new Vector2(0, -3.9f));
+        });
+        world.Driver.Seconds(1f);
+        var ball = world.Driver.Find("Ball");
+        var lines = new List<string>();
+        ball.AddComponent<Journal>().Lines = lines;
+        world.Driver.Frames(3);
+        Assert.Contains("j:stay Floor", lines);
+        Assert.DoesNotContain("j:begin Floor", lines);
+
+        lines.Clear();
+        ball.Require<Rigidbody>().GravityScale = 0f;
+        ball.Require<CircleCollider>().IsTrigger = true;
+        world.Driver.Frames(3);
+        Assert.Contains("j:tstay Floor", lines);
+        Assert.DoesNotContain("j:stay Floor", lines);
+
+        lines.Clear();
+        world.Scene.Destroy(ball.Require<Journal>());
+        ball.AddComponent<Journal>().Lines = lines;
+        world.Driver.Frames(2);
+        Assert.Contains("j:tstay Floor", lines);
+    }
+
+    [Fact]
     public void CallsReachBehavioursThatInheritTheirOverridesFromABaseClass()
     {
         var world = new TestWorld(scene =>

@@ -36,8 +36,13 @@ public abstract class Collider : Component
         get => isTrigger;
         set
         {
+            if (Fixture is not null && Fixture.IsSensor != value)
+            {
+                Fixture.IsSensor = value;
+                Scene.Physics.MarkTouchesChanged();
+            }
+
             isTrigger = value;
-            Fixture?.IsSensor = value;
         }
     }
 

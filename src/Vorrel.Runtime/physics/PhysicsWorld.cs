@@ -25,6 +25,12 @@ public sealed partial class PhysicsWorld
         this.scene = scene;
         World = new World(new AVector2(0f, -9.81f));
         World.ContactManager.ContactFilter = ShouldCollide;
+        World.ContactManager.BeginContact = _ =>
+        {
+            touchesChanged = true;
+            return true;
+        };
+        World.ContactManager.EndContact = _ => touchesChanged = true;
         collectOverlap = fixture =>
         {
             queryHits.Add(fixture);
