@@ -261,6 +261,58 @@ public class PhysicsTests
         Assert.InRange(peak, 30f, 60f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASpringDisabledAndEnabledAgainPullsAsANewSpringWould(bool pulledWhileDynamicBefore)
+    {
+        static TestWorld Catapult() => new(scene =>
+        {
+            scene.CreateObject("Anchor").AddComponent<Rigidbody>().Kind = BodyKind.Kinematic;
+            var ball = TestWorld.Ball(scene, new Vector2(-3, 0));
+            var body = ball.Require<Rigidbody>();
+            body.Kind = BodyKind.Kinematic;
+            body.GravityScale = 0f;
+            var spring = ball.AddComponent<SpringJoint>();
+            spring.ConnectedBody = scene.Find("Anchor")!.Require<Rigidbody>();
+            spring.Frequency = 3f;
+        });
+
+        var fresh = Catapult();
+        fresh.Driver.Frames(7);
+        var freshBody = fresh.Driver.Find("Ball").Require<Rigidbody>();
+        freshBody.Kind = BodyKind.Dynamic;
+        fresh.Driver.Frames(20);
+
+        var again = Catapult();
+        var ball = again.Driver.Find("Ball");
+        var body = ball.Require<Rigidbody>();
+        if (pulledWhileDynamicBefore)
+        {
+            body.Kind = BodyKind.Dynamic;
+            again.Driver.Frames(5);
+            body.Kind = BodyKind.Kinematic;
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
+            ball.Transform.Position = new Vector2(-3, 0);
+            ball.Transform.Rotation = 0f;
+            again.Driver.Frames(2);
+        }
+        else
+        {
+            again.Driver.Frames(7);
+        }
+
+        var spring = ball.Require<SpringJoint>();
+        spring.Enabled = false;
+        spring.Enabled = true;
+        body.Kind = BodyKind.Dynamic;
+        again.Driver.Frames(20);
+
+        Assert.Equal(freshBody.Position, body.Position);
+        Assert.Equal(freshBody.Velocity, body.Velocity);
+    }
+
     [Fact]
     public void ASetMassSurvivesTurningKinematicThenDynamic()
     {

@@ -15,7 +15,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> staticColliders = [];
     private readonly HashSet<long> ignoredPairs = [];
     private readonly QueryReportFixtureDelegate collectOverlap;
-    private readonly List<Fixture> queryHits = [];
+    // Room for the shapes under a press or a probe, so the first query in play grows no list.
+    private readonly List<Fixture> queryHits = new(16);
 
     /// <summary>Reused by every overlap query, so a per-frame probe allocates nothing.</summary>
     private readonly CircleShape probe = new(1f, 1f);
