@@ -7,12 +7,15 @@ public sealed partial class PhysicsWorld
     // Steps are numbered across all worlds, so a mark a collider brings from the last screen never passes for one of this world's.
     private static long stepsTaken;
 
+    private const int PairsPerBody = 4;
+
     private readonly List<(ContactPair Pair, BehaviourCallbacks Callback)> events = [];
     private readonly List<ContactPair> staying = [];
     private List<ContactPair> touching = [];
     private List<ContactPair> touchingBefore = [];
     private long step;
     private long previousStep;
+    private bool roomMade;
 
     // Raised by the engine whenever a contact starts or stops touching (a removed body's contacts included), by a
     // collider turning into or out of a trigger and by an object gaining or losing a contact handler; until then the
@@ -56,6 +59,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Walks the engine's contacts: begin and stay calls for this step's touching pairs, end calls for the pairs gone.</summary>
     private void CollectTouching()
     {
+        if (!roomMade)
+        {
+            MakeRoomForTouches();
+        }
+
         previousStep = step;
         step = Interlocked.Increment(ref stepsTaken);
         (touchingBefore, touching) = (touching, touchingBefore);
@@ -122,6 +130,20 @@ public sealed partial class PhysicsWorld
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// On the first walk, when the screen's pieces are there: room for each body to touch a few others, so a shot
+    /// into a stack grows no list in play.
+    /// </summary>
+    private void MakeRoomForTouches()
+    {
+        roomMade = true;
+        int room = PairsPerBody * (rigidbodies.Count + staticColliders.Count);
+        touching.EnsureCapacity(room);
+        touchingBefore.EnsureCapacity(room);
+        staying.EnsureCapacity(room);
+        events.EnsureCapacity(room);
     }
 
     private void AddIfHandled(ContactPair pair, ContactPhase phase)
