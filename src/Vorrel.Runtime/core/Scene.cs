@@ -82,6 +82,7 @@ public sealed partial class Scene
         var batch = pendingLive.ToArray();
         pendingLive.Clear();
         GoLive(batch);
+        ReserveActivationLists(batch.Length);
     }
 
     /// <summary>Builds a fresh copy of <paramref name="template"/> at a world position and rotation.</summary>

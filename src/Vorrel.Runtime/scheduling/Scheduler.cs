@@ -13,11 +13,20 @@ public sealed class Scheduler
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Operations = new();
     private static readonly MethodInfo TakingBehaviour = typeof(Scheduler).GetMethod(nameof(TakeBehaviour), BindingFlags.NonPublic | BindingFlags.Static)!;
-    private readonly List<ScheduledCall> calls = [];
-    private readonly Stack<ScheduledCall> spare = new();
+    private const int ReadyCalls = 32;
+    private readonly List<ScheduledCall> calls = new(ReadyCalls);
+    private readonly Stack<ScheduledCall> spare = new(ReadyCalls);
     private readonly GameTime time;
 
-    internal Scheduler(GameTime time) => this.time = time;
+    // Calls made ready up front: a screen's first delayed calls take one instead of growing the pool mid-play.
+    internal Scheduler(GameTime time)
+    {
+        this.time = time;
+        for (int i = 0; i < ReadyCalls; i++)
+        {
+            spare.Push(new ScheduledCall());
+        }
+    }
 
     internal void Schedule(Behaviour owner, string operation, float delay, float repeatRate)
     {
