@@ -145,6 +145,7 @@ public abstract partial class ArcadeRunController : Behaviour
 
         level = Prefs.GetInt(Rules.LevelKey, 1);
         target = _Level(level);
+        ReserveMidRunTexts();
         ShowTaskAtLoad(freshRun: !continued);
         gameOverCoinsDoubledValue.Text = string.Empty;
         rb2d = GameObject.GetComponent<Rigidbody>();
@@ -156,6 +157,16 @@ public abstract partial class ArcadeRunController : Behaviour
 
         ShowRunCounters();
         OnInitGame();
+    }
+
+    // Labels first written mid-run (the task and save-me popups, the multiplier) get their room at load instead.
+    private void ReserveMidRunTexts()
+    {
+        const int room = 32;
+        foreach (var label in (ReadOnlySpan<Label?>)[bonusCoinsText, levelCompletedText, timeUpValue, saveMeCoinsText, saveMeCoinsText2, saveMeCoinsValue, scoreMultiplierTimer])
+        {
+            label?.ReserveText(room);
+        }
     }
 
     public void CheckInternet() => StartRoutine(CheckInternetConnection(isConnected => isNetAvailable = isConnected));

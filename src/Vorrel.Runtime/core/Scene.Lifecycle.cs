@@ -94,6 +94,26 @@ public sealed partial class Scene
     }
 
     // Activation lists are kept for the next activation; a callback that activates more objects rents its own.
+    // Showing an object later rents two (the woken components and their order), and one more for an object its
+    // callbacks show in turn: sized when the object is built, for everything built with it, so a popup shown
+    // mid-play grows none.
+    private void ReserveActivationLists(int components)
+    {
+        const int kept = 3;
+        while (spareLists.Count < kept)
+        {
+            spareLists.Push(new List<Component>(components));
+        }
+
+        foreach (var list in spareLists)
+        {
+            if (list.Capacity < components)
+            {
+                list.Capacity = components;
+            }
+        }
+    }
+
     private List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : [];
 
     private void ReturnList(List<Component> list)

@@ -146,12 +146,6 @@ public sealed class BirdController : ArcadeRunController
     protected override void WriteTask(bool afterCompletion) =>
         levelTaskValue.SetText($"Level {level}: Pass through {(float)target} pillars");
 
-    protected override void BeforeLevelUp(int completed) =>
-        Runtime.Log.Debug("====================Level=========1=============" + ArcadeText.Number(completed));
-
-    protected override void BeforeTaskChime(int newLevel) =>
-        Runtime.Log.Debug("====================Level=========2=============" + ArcadeText.Number(newLevel));
-
     protected override void RecordBestScore()
     {
         float best = Prefs.GetFloat(PreferenceKeys.FbScore, 0f);
