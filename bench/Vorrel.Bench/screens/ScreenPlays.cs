@@ -95,9 +95,11 @@ internal static class ScreenPlays
         driver.Load(MainSceneScreen.ScreenName);
         var player = new ReplayPlayer(solution);
         var screen = new SteadyScreen(driver, frame => player.RunFrame(driver, settleFrames + frame), game);
+        // Drawn as the measured frames are, so the first measured frame is not the first one drawn.
         for (int frame = 0; frame < settleFrames; frame++)
         {
             player.RunFrame(driver, frame);
+            SteadyScreen.Draw(driver.Runtime);
         }
 
         return screen;

@@ -10,9 +10,9 @@ public sealed partial class Scene
     private readonly BehaviourList behaviours = new();
     private readonly List<Component> pendingLive = [];
     private readonly Stack<List<Component>> spareLists = new();
-    // Sized for a screen's usual turnover, so the first objects a screen destroys grow no list mid-play.
+    // Sized for a screen's usual turnover, so the first objects and components a screen destroys grow no list mid-play.
     private readonly List<GameObject> destroyQueue = new(16);
-    private readonly List<Component> componentDestroyQueue = [];
+    private readonly List<Component> componentDestroyQueue = new(16);
     private readonly List<(float At, GameObject Target)> delayedDestroys = [];
     private readonly List<Camera> cameras = [];
     private int buildDepth;
@@ -206,6 +206,21 @@ public sealed partial class Scene
                 }
             }
         }
+    }
+
+    /// <summary>Renderers on the screen's objects, hidden or not.</summary>
+    internal int CountRenderers()
+    {
+        int count = 0;
+        foreach (var candidate in objects)
+        {
+            foreach (var component in candidate.Components)
+            {
+                count += component is Renderer ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 
     internal int RootIndexOf(GameObject root) => roots.IndexOf(root);

@@ -15,7 +15,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> staticColliders = [];
     private readonly HashSet<long> ignoredPairs = [];
     private readonly QueryReportFixtureDelegate collectOverlap;
-    private readonly List<Fixture> queryHits = [];
+    // Room for the shapes under a press or a probe, so the first query in play grows no list.
+    private readonly List<Fixture> queryHits = new(16);
 
     /// <summary>Reused by every overlap query, so a per-frame probe allocates nothing.</summary>
     private readonly CircleShape probe = new(1f, 1f);
@@ -25,6 +26,12 @@ public sealed partial class PhysicsWorld
         this.scene = scene;
         World = new World(new AVector2(0f, -9.81f));
         World.ContactManager.ContactFilter = ShouldCollide;
+        World.ContactManager.BeginContact = _ =>
+        {
+            touchesChanged = true;
+            return true;
+        };
+        World.ContactManager.EndContact = _ => touchesChanged = true;
         collectOverlap = fixture =>
         {
             queryHits.Add(fixture);

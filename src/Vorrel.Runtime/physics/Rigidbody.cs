@@ -19,6 +19,9 @@ public sealed class Rigidbody : Component
 
     internal Body? Body { get; private set; }
 
+    /// <summary>How often the live body changed kind; a joint kept aside tells by it whether its bodies stayed as they were.</summary>
+    internal int KindChanges { get; private set; }
+
     internal override int ActivationOrder => 0;
 
     public BodyKind Kind
@@ -30,6 +33,7 @@ public sealed class Rigidbody : Component
             if (Body is not null)
             {
                 // The engine recomputes mass from density on a type change; a set mass must survive it.
+                KindChanges++;
                 Body.BodyType = ToEngine(value);
                 ApplyMass();
                 Body.Awake = true;

@@ -33,6 +33,9 @@ public sealed class Scheduler
         var call = spare.Count > 0 ? spare.Pop() : new ScheduledCall();
         call.Set(owner, operation, Prepare(owner, operation), time.Time + Math.Max(0f, delay), repeatRate);
         calls.Add(call);
+
+        // Every pending call may finish in one frame; the spares grow now, when calls are made, not then.
+        spare.EnsureCapacity(calls.Count);
     }
 
     /// <summary>Resolves the operation now, so that scheduling it later allocates nothing.</summary>
