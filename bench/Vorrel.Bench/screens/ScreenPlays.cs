@@ -30,6 +30,13 @@ internal static class ScreenPlays
 
     private static readonly int[] CatapultLevels = [44, 144, 252];
 
+    /// <summary>Buttons that open a popup, measured from the frame of the click.</summary>
+    private static readonly (string Screen, string Button)[] PopupButtons =
+    [
+        (HomeScene1Screen.Name, "SettingsButton"), (HomeScene1Screen.Name, "AboutUsButton"), (HomeScene1Screen.Name, "GiftButton"),
+        (MainSceneScreen.ScreenName, "PauseButton"), (MainSceneScreen.ScreenName, "SkipLevelButton"),
+    ];
+
     private static readonly string[] OwnPlays =
         [MainSceneScreen.ScreenName, BirdController.MainScreen, "MoveUpMainScene", "LineRunMainScene"];
 
@@ -49,6 +56,11 @@ internal static class ScreenPlays
 
         plays.Add(new ScreenPlay("HomeScene1, settings open", () => Menu(HomeScene1Screen.Name, "SettingsButton")));
         plays.Add(new ScreenPlay("HomeScene1, about open", () => Menu(HomeScene1Screen.Name, "AboutUsButton")));
+        foreach (var (screen, button) in PopupButtons)
+        {
+            plays.Add(new ScreenPlay($"{screen}, {button} clicked: the popup opening", () => Opening(screen, button), Frames: 120));
+        }
+
         plays.Add(new ScreenPlay("Flappy Ball in flight", () => Arcade(Flappy(), PlayFrames)));
         plays.Add(new ScreenPlay("Flappy Ball paused", () => Paused(Arcade(Flappy(), PlayFrames))));
         plays.Add(new ScreenPlay("Flappy Ball save-me", () => SaveMe(FlappyCrash()), Frames: 120));
@@ -85,6 +97,26 @@ internal static class ScreenPlays
         }
 
         return new SteadyScreen(driver, _ => driver.Host.RunFrame(), game);
+    }
+
+    /// <summary>The screen idle for 10 s, then <paramref name="button"/> clicked in the first frame measured.</summary>
+    private static SteadyScreen Opening(string screen, string button)
+    {
+        var game = new MenuGame(prefs => prefs.SetInt(PreferenceKeys.LevelPrefab, CatapultLevels[0]));
+        var driver = QuietAudio.Under(game.Driver);
+        driver.Load(screen);
+        SteadyScreen.Settle(driver, SettleFrames);
+        return new SteadyScreen(driver, frame =>
+        {
+            if (frame == 0)
+            {
+                driver.Click(button);
+            }
+            else
+            {
+                driver.Host.RunFrame();
+            }
+        }, game);
     }
 
     /// <summary>The level on "MainScene" with its stored solution at the controls, measured from frame <paramref name="settleFrames"/>.</summary>
