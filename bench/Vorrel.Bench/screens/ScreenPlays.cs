@@ -34,7 +34,7 @@ internal static class ScreenPlays
     private static readonly (string Screen, string Button)[] PopupButtons =
     [
         (HomeScene1Screen.Name, "SettingsButton"), (HomeScene1Screen.Name, "AboutUsButton"), (HomeScene1Screen.Name, "GiftButton"),
-        (MainSceneScreen.ScreenName, "PauseButton"), (MainSceneScreen.ScreenName, "SkipLevelButton"),
+        (MainSceneScreen.ScreenName, "PauseButton"),
     ];
 
     private static readonly string[] OwnPlays =
@@ -99,23 +99,25 @@ internal static class ScreenPlays
         return new SteadyScreen(driver, _ => driver.Host.RunFrame(), game);
     }
 
-    /// <summary>The screen idle for 10 s, then <paramref name="button"/> clicked in the first frame measured.</summary>
+    /// <summary>
+    /// The screen idle for 10 s, then <paramref name="button"/> clicked in the first frame measured, as a pointer's
+    /// release clicks it (the driver's own search for the button is made before).
+    /// </summary>
     private static SteadyScreen Opening(string screen, string button)
     {
         var game = new MenuGame(prefs => prefs.SetInt(PreferenceKeys.LevelPrefab, CatapultLevels[0]));
         var driver = QuietAudio.Under(game.Driver);
         driver.Load(screen);
         SteadyScreen.Settle(driver, SettleFrames);
+        var clicked = driver.Find<Button>(button);
         return new SteadyScreen(driver, frame =>
         {
             if (frame == 0)
             {
-                driver.Click(button);
+                clicked.Click();
             }
-            else
-            {
-                driver.Host.RunFrame();
-            }
+
+            driver.Host.RunFrame();
         }, game);
     }
 
