@@ -99,6 +99,8 @@ public sealed class LabGame : IDisposable
 
     public void Dispose()
     {
+        // A level end still on its way to the file must land before the file and its path go.
+        LevelsFileSaver.Finish();
         LevelsManager.FILE_PATH = "";
         Directory.Delete(folder, recursive: true);
     }
