@@ -42,7 +42,7 @@ public sealed partial class Scene
         component.OnEnabledInternal();
         if (component is Behaviour behaviour)
         {
-            behaviours.MayStart = true;
+            behaviours.Wake(behaviour);
             behaviour.CallEnabled();
         }
     }
@@ -201,13 +201,13 @@ public sealed partial class Scene
             return;
         }
 
-        behaviours.MayStart = false;
-
+        // One not woken since the last look was not ready then and is not now: it is passed over unexamined.
+        long seen = behaviours.BeginLook();
         bool anyStarted = false;
         for (int i = 0; i < unstarted.Count; i++)
         {
             var behaviour = unstarted[i];
-            if (!behaviour.IsStarted && behaviour.IsActiveAndEnabled)
+            if (behaviour.WokenAt > seen && !behaviour.IsStarted && behaviour.IsActiveAndEnabled)
             {
                 behaviour.IsStarted = true;
                 anyStarted = true;
