@@ -30,11 +30,11 @@ internal static class ScreenPlays
 
     private static readonly int[] CatapultLevels = [44, 144, 252];
 
-    /// <summary>Buttons that open a popup, measured from the frame of the click.</summary>
+    /// <summary>Buttons that open a popup or pick a shop card (which builds the card's preview), measured from the frame of the click.</summary>
     private static readonly (string Screen, string Button)[] PopupButtons =
     [
         (HomeScene1Screen.Name, "SettingsButton"), (HomeScene1Screen.Name, "AboutUsButton"), (HomeScene1Screen.Name, "GiftButton"),
-        (MainSceneScreen.ScreenName, "PauseButton"),
+        (MainSceneScreen.ScreenName, "PauseButton"), ("BallsScene", "ballImage2"), ("TrailsScene", "trailImage2"),
     ];
 
     private static readonly string[] OwnPlays =
@@ -58,18 +58,18 @@ internal static class ScreenPlays
         plays.Add(new ScreenPlay("HomeScene1, about open", () => Menu(HomeScene1Screen.Name, "AboutUsButton")));
         foreach (var (screen, button) in PopupButtons)
         {
-            plays.Add(new ScreenPlay($"{screen}, {button} clicked: the popup opening", () => Opening(screen, button), Frames: 120));
+            plays.Add(new ScreenPlay($"{screen}, {button} clicked", () => Opening(screen, button), Frames: 120));
         }
 
         plays.Add(new ScreenPlay("Flappy Ball in flight", () => Arcade(Flappy(), PlayFrames)));
         plays.Add(new ScreenPlay("Flappy Ball paused", () => Paused(Arcade(Flappy(), PlayFrames))));
-        plays.Add(new ScreenPlay("Flappy Ball save-me", () => SaveMe(FlappyCrash()), Frames: 120));
+        plays.Add(new ScreenPlay("Flappy Ball save-me, its countdown and the game-over popup", () => SaveMe(FlappyCrash()), Frames: 6 * 60));
         plays.Add(new ScreenPlay("Flappy Ball game over", () => GameOver(FlappyCrash())));
         plays.Add(new ScreenPlay("Bouncing Ball climbing", () => Arcade(Bouncing(), PlayFrames)));
         plays.Add(new ScreenPlay("Line Run running", () => Arcade(LineRun(), PlayFrames)));
-        plays.Add(new ScreenPlay("Line Run crash and save-me", () => LineRunJustBeforeCrash(), Frames: 120));
+        plays.Add(new ScreenPlay("Line Run crash, save-me, its countdown and the game-over popup", () => LineRunJustBeforeCrash(), Frames: 9 * 60));
         plays.Add(new ScreenPlay("Line Run save-me", () => SaveMe(LineRunCrash()), Frames: 120));
-        plays.Add(new ScreenPlay("Bouncing Ball fall and save-me", () => BouncingJustBeforeFall(), Frames: 180));
+        plays.Add(new ScreenPlay("Bouncing Ball fall, save-me, its countdown and the game-over popup", () => BouncingJustBeforeFall(), Frames: 7 * 60));
         plays.Add(new ScreenPlay("Line Run game over", () => GameOver(LineRunCrash())));
         foreach (int level in CatapultLevels)
         {

@@ -71,6 +71,16 @@ internal sealed class BehaviourList
         }
     }
 
+    /// <summary>Makes room for <paramref name="more"/> behaviours in every list, so their joining later grows none.</summary>
+    public void Reserve(int more)
+    {
+        All.EnsureCapacity(All.Count + more);
+        Unstarted.EnsureCapacity(Unstarted.Count + more);
+        PhysicsStep.EnsureCapacity(PhysicsStep.Count + more);
+        Frame.EnsureCapacity(Frame.Count + more);
+        AfterFrame.EnsureCapacity(AfterFrame.Count + more);
+    }
+
     public void Remove(Behaviour behaviour)
     {
         All.Remove(behaviour);

@@ -114,6 +114,21 @@ public sealed partial class Scene
         }
     }
 
+    // Behaviours built on inactive objects join the scene's lists when first shown.
+    private static int Uncreated(Component[] built)
+    {
+        int count = 0;
+        foreach (var component in built)
+        {
+            if (component is Behaviour && !component.IsCreated)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     private List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : [];
 
     private void ReturnList(List<Component> list)

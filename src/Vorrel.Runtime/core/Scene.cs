@@ -83,6 +83,7 @@ public sealed partial class Scene
         pendingLive.Clear();
         GoLive(batch);
         ReserveActivationLists(batch.Length);
+        behaviours.Reserve(Uncreated(batch));
     }
 
     /// <summary>Builds a fresh copy of <paramref name="template"/> at a world position and rotation.</summary>
