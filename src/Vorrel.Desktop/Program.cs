@@ -9,6 +9,7 @@ using Vorrel.Game.Platform;
 using Vorrel.Game.State;
 using Vorrel.Platform.Configuration;
 using Vorrel.Runtime;
+using Vorrel.Scoreboard;
 
 namespace Vorrel.Desktop;
 
@@ -22,7 +23,7 @@ internal static class Program
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source (default: a new one each run)." };
         var replay = new Option<string?>("--replay") { Description = "Play the inputs of a replay file (one event a line: FRAME ACTION ARGS)." };
         var record = new Option<string?>("--record") { Description = "Record the player's inputs to a replay file." };
-        var trace = new Option<bool>("--trace") { Description = "Print each screen as it loads, with its load time." };
+        var trace = new Option<bool>("--trace") { Description = "Print each screen as it loads, with its load time, and when the first frame is drawn." };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this file before exiting (window only)." };
         var windowSize = new Option<string?>("--window-size") { Description = "Starting window size as WIDTHxHEIGHT, e.g. 1280x720." };
         var orientation = new Option<Orientation>("--orientation") { Description = "Screen orientation to start the portrait game in; landscape screens stay landscape." };
@@ -88,8 +89,6 @@ internal static class Program
     private static int Start(HostOptions options, Settings settings, DataFolders folders)
     {
         var runtime = new GameRuntime(options.Seed);
-        RuntimeShowcase.Register(runtime);
-        GameContent.Register(runtime);
         // Only the portrait game runs in portrait; every other screen stays landscape whatever the flag says.
         runtime.Screen.Orientation = options.Scene == MoveUpMainSceneScreen.ScreenName ? options.Orientation : Orientation.Landscape;
         // Debug lines are for developers; players see only errors unless they ask.
@@ -104,11 +103,6 @@ internal static class Program
         {
             runtime.ScreenLoaded += name => Console.Out.WriteLine(
                 FormattableString.Invariant($"screen: {name} ({runtime.LastLoadTime.TotalMilliseconds:0.0} ms)"));
-        }
-
-        if (!runtime.Screens.Contains(options.Scene))
-        {
-            return Fail($"no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.");
         }
 
         if (options.Frames is < 1)
@@ -126,12 +120,22 @@ internal static class Program
             return Fail($"--screenshot: the folder of '{options.Screenshot}' does not exist.");
         }
 
-        // With a window the services are composed on a worker thread while it opens; the embedded scoreboard server
-        // comes up meanwhile.
-        var startingServer = ScoreboardConnection.StartEmbedded(settings, folders);
+        // With a window the screens are registered and the services composed on a worker thread while it opens; the
+        // embedded scoreboard server comes up meanwhile.
+        Task<ScoreboardServer>? startingServer = null;
         IDisposable? services = null;
-        void Compose()
+        string? unknownScene = null;
+        bool Prepare()
         {
+            RuntimeShowcase.Register(runtime);
+            GameContent.Register(runtime);
+            if (!runtime.Screens.Contains(options.Scene))
+            {
+                unknownScene = $"no screen named '{options.Scene}'. Screens: {string.Join(", ", runtime.Screens.Names.Order(StringComparer.Ordinal))}.";
+                return false;
+            }
+
+            startingServer = ScoreboardConnection.StartEmbedded(settings, folders);
             services = GameComposition.Compose(runtime, settings, folders, startingServer, out var notice);
             if (notice is not null)
             {
@@ -142,17 +146,19 @@ internal static class Program
             {
                 StartOnLevel(runtime, number);
             }
+
+            return true;
         }
 
         try
         {
             if (options.Headless)
             {
-                Compose();
-                return HeadlessRun.Run(runtime, options, Console.Out);
+                return Prepare() ? HeadlessRun.Run(runtime, options, Console.Out) : Fail(unknownScene!);
             }
 
-            return WindowRun.Run(runtime, options, folders.Cache, Console.Error, Compose);
+            int code = WindowRun.Run(runtime, options, folders.Cache, Console.Error, Prepare);
+            return unknownScene is null ? code : Fail(unknownScene);
         }
         catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {

@@ -4,8 +4,8 @@ namespace Vorrel.Desktop;
 
 /// <summary>
 /// What one run must finish at exit, in order: the scoreboard connection (it sends pending uploads, with a
-/// bounded wait, before its server stops), the level progress a refused write left in memory, and the
-/// preference store (which tries its unsaved values once more).
+/// bounded wait, before its server stops), the level results still on their way to the levels file and the
+/// progress a refused write left in memory, and the preference store (which tries its unsaved values once more).
 /// </summary>
 internal sealed class RunServices(IDisposable scoreboard, IDisposable? preferences) : IDisposable
 {

@@ -8,23 +8,33 @@ namespace Vorrel.Runtime.Raylib;
 /// DejaVu Sans (and the display face for titles, where one is installed) at the pixel sizes the window needs, loaded once per size so text is drawn at its native
 /// size and stays crisp at any window scale. Every size shares a few atlas pages, so a screen of labels
 /// in several sizes and weights draws without switching textures. Falls back to raylib's built-in font
-/// with a notice.
+/// with a notice. The sizes the last start loaded by the end of its first frame are read from the cache folder and
+/// laid out with the font files, on a worker while the window opens.
 /// </summary>
 internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
 {
     private const int GlyphPadding = 4;
     private const string Kind = "font";
+    private const string ListKind = "startup";
 
     /// <summary>Raise it whenever the atlas a size is loaded into changes, so atlases cached by an older game are made again.</summary>
     private const int AtlasVersion = 1;
 
     private static readonly int[] Codepoints = FontCodepoints.Build();
 
+    /// <summary>Names the list of sizes a first frame loaded; raise its version whenever the list's layout changes.</summary>
+    private static readonly byte[] ListKey = "first frame font sizes, version 1"u8.ToArray();
+
     private readonly Dictionary<int, PlacedFont> regular = [];
     private readonly Dictionary<int, PlacedFont> bold = [];
     private readonly Dictionary<int, PlacedFont> titles = [];
     private HashSet<int> wantedThisFrame = [];
     private HashSet<int> wantedLastFrame = [];
+
+    /// <summary>Sizes laid out ahead on the pages, by <see cref="SizeKey"/>, until they are asked for.</summary>
+    private readonly Dictionary<int, (LoadedAtlas Font, AtlasSlot Slot)> ready = [];
+    private byte[]? listRead;
+    private List<int>? loadedByFirstFrame = [];
     private TextureAtlas pages = new();
     private byte[]? regularFile;
     private byte[]? boldFile;
@@ -72,7 +82,42 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
         regularHash = ContentHash.Of(regularFile);
         boldHash = ContentHash.Of(boldFile);
         displayHash = displayFile is null ? 0 : ContentHash.Of(displayFile);
+        LayOutListedSizes();
         return true;
+    }
+
+    private static int SizeKey(int pixelSize, bool title, bool isBold) => (pixelSize * 4) + (title ? 2 : isBold ? 1 : 0);
+
+    /// <summary>Places the sizes the last start's first frame loaded, read from the cache folder, and makes the pages' mipmaps.</summary>
+    private void LayOutListedSizes()
+    {
+        listRead = files.Read(ListKind, ListKey)?.ToArray();
+        var keys = MemoryMarshal.Cast<byte, int>(listRead.AsSpan());
+        foreach (int key in keys)
+        {
+            int size = key / 4;
+            bool title = key % 4 == 2;
+            var (file, fileHash) = title ? (displayFile, displayHash) : key % 4 == 1 ? (boldFile, boldHash) : (regularFile, regularHash);
+            if (size <= 0 || key % 4 == 3 || file is null || ready.ContainsKey(key)
+                || files.Read(Kind, AtlasKey(fileHash, size)) is not { } payload || FromCache(payload) is not { } font)
+            {
+                continue;
+            }
+
+            ready[key] = (font, pages.Place(font.Atlas.Width, font.Atlas.Height, font.Pixels));
+        }
+
+        pages.BuildMipmaps();
+    }
+
+    /// <summary>Lists the sizes this start loaded by the end of its first frame for the next start, unless the list is unchanged.</summary>
+    private void RememberSizes(List<int> keys)
+    {
+        var bytes = MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(keys));
+        if (listRead is null || !bytes.SequenceEqual(listRead))
+        {
+            files.Write(ListKind, ListKey, bytes);
+        }
     }
 
     /// <summary>
@@ -91,7 +136,7 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
             return Current(placed);
         }
 
-        int key = (pixelSize * 4) + (title ? 2 : isBold ? 1 : 0);
+        int key = SizeKey(pixelSize, title, isBold);
         wantedThisFrame.Add(key);
         if (!exact && !wantedLastFrame.Contains(key) && Nearest(fonts, pixelSize) is { } near)
         {
@@ -100,7 +145,7 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
 
         var file = title ? displayFile : isBold ? boldFile : regularFile;
         ulong fileHash = title ? displayHash : isBold ? boldHash : regularHash;
-        placed = file is null ? new PlacedFont(GetFontDefault(), -1) : Load(file, fileHash, pixelSize);
+        placed = file is null ? new PlacedFont(GetFontDefault(), -1) : Load(key, file, fileHash, pixelSize);
         fonts[pixelSize] = placed;
         return Current(placed);
     }
@@ -118,6 +163,12 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
     /// <summary>Once a frame: what was wanted this frame is what the next frame remembers.</summary>
     public void EndFrame()
     {
+        if (loadedByFirstFrame is not null)
+        {
+            RememberSizes(loadedByFirstFrame);
+            loadedByFirstFrame = null;
+        }
+
         (wantedLastFrame, wantedThisFrame) = (wantedThisFrame, wantedLastFrame);
         wantedThisFrame.Clear();
     }
@@ -130,6 +181,13 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
             Unload(regular);
             Unload(bold);
             Unload(titles);
+            foreach (var (font, _) in ready.Values)
+            {
+                UnloadFontData(font.Glyphs, Codepoints.Length);
+                MemFree(font.Recs);
+            }
+
+            ready.Clear();
             pages.Dispose();
             pages = new TextureAtlas();
         }
@@ -162,12 +220,18 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
     /// The face at <paramref name="size"/> on the shared pages: its atlas read from the cache folder when an
     /// earlier run made it from the same file, else rasterised glyph by glyph (the slow part) and kept there.
     /// </summary>
-    private PlacedFont Load(byte[] file, ulong fileHash, int size)
+    private PlacedFont Load(int sizeKey, byte[] file, ulong fileHash, int size)
     {
-        var key = AtlasKey(fileHash, size);
-        var cached = files.Read(Kind, key);
-        var font = (cached is { } payload ? FromCache(payload) : null) ?? Rasterize(file, size, key);
-        var slot = pages.Place(font.Atlas.Width, font.Atlas.Height, font.Pixels);
+        loadedByFirstFrame?.Add(sizeKey);
+        if (!ready.Remove(sizeKey, out var laidOut))
+        {
+            var key = AtlasKey(fileHash, size);
+            var cached = files.Read(Kind, key);
+            var made = (cached is { } payload ? FromCache(payload) : null) ?? Rasterize(file, size, key);
+            laidOut = (made, pages.Place(made.Atlas.Width, made.Atlas.Height, made.Pixels));
+        }
+
+        var (font, slot) = laidOut;
         if (!batching)
         {
             pages.Upload();

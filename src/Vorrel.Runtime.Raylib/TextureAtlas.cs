@@ -9,7 +9,8 @@ namespace Vorrel.Runtime.Raylib;
 /// around it, so filtering and mipmaps at its border see the picture itself, never a neighbour.
 /// Pictures are gathered in memory and a changed page is sent to the GPU once in <see cref="Upload"/>, its
 /// mipmaps made here: the driver's own mipmap pass costs a software renderer over 100 ms the first time
-/// and tens of milliseconds per page after, which would all land on the first frame.
+/// and tens of milliseconds per page after, which would all land on the first frame. Everything but
+/// <see cref="Upload"/> and <see cref="Dispose"/> is work in memory, which a worker thread may do before the window opens.
 /// </summary>
 internal sealed unsafe class TextureAtlas : IDisposable
 {
@@ -55,22 +56,37 @@ internal sealed unsafe class TextureAtlas : IDisposable
         return Copy(shelfPage, imageWidth, imageHeight, pixels, x, y);
     }
 
-    /// <summary>
-    /// Sends the pages changed since the last call to the GPU with their mipmaps; do it before drawing from them.
-    /// A page's texture is only as tall as its pictures reach, so a page that is mostly room to grow costs little.
-    /// </summary>
-    public void Upload()
+    /// <summary>Makes the mipmaps of the pages changed since they were last made, ready for <see cref="Upload"/>.</summary>
+    public void BuildMipmaps()
     {
         foreach (var page in pages)
         {
-            if (page.Pixels is not { } pixels)
+            if (page.Pixels is not { } pixels || page.Mipmaps is not null)
             {
                 continue;
             }
 
             var chain = GC.AllocateUninitializedArray<uint>(Mipmaps.ChainLength(page.Width, page.UsedHeight));
             pixels.AsSpan(0, page.Width * page.UsedHeight).CopyTo(chain);
-            int levels = Mipmaps.Build(chain, page.Width, page.UsedHeight);
+            page.MipmapLevels = Mipmaps.Build(chain, page.Width, page.UsedHeight);
+            page.Mipmaps = chain;
+        }
+    }
+
+    /// <summary>
+    /// Sends the pages changed since the last call to the GPU with their mipmaps; do it before drawing from them.
+    /// A page's texture is only as tall as its pictures reach, so a page that is mostly room to grow costs little.
+    /// </summary>
+    public void Upload()
+    {
+        BuildMipmaps();
+        foreach (var page in pages)
+        {
+            if (page.Mipmaps is not { } chain)
+            {
+                continue;
+            }
+
             if (page.Texture.Id != 0)
             {
                 UnloadTexture(page.Texture);
@@ -79,12 +95,16 @@ internal sealed unsafe class TextureAtlas : IDisposable
             uint id;
             fixed (uint* data = chain)
             {
-                id = Rlgl.LoadTexture(data, page.Width, page.UsedHeight, PixelFormat.UncompressedR8G8B8A8, levels);
+                id = Rlgl.LoadTexture(data, page.Width, page.UsedHeight, PixelFormat.UncompressedR8G8B8A8, page.MipmapLevels);
             }
 
-            page.Texture = new Texture2D { Id = id, Width = page.Width, Height = page.UsedHeight, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            page.Texture = new Texture2D
+            {
+                Id = id, Width = page.Width, Height = page.UsedHeight, Mipmaps = page.MipmapLevels, Format = PixelFormat.UncompressedR8G8B8A8,
+            };
             SetTextureFilter(page.Texture, TextureFilter.Trilinear);
             page.Pixels = null;
+            page.Mipmaps = null;
         }
     }
 
@@ -133,6 +153,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
     {
         var page = pages[pageIndex];
         page.Pixels ??= Download(page);
+        page.Mipmaps = null;
         page.UsedHeight = Math.Max(page.UsedHeight, y + height + (2 * Padding));
         var pixels = page.Pixels.AsSpan();
         for (int row = 0; row < height + (2 * Padding); row++)
@@ -170,5 +191,11 @@ internal sealed unsafe class TextureAtlas : IDisposable
 
         /// <summary>The whole page's pixels while it has changes not yet uploaded; null after.</summary>
         public uint[]? Pixels { get; set; }
+
+        /// <summary>The used part of <see cref="Pixels"/> with its mipmaps, once made for the page's latest pictures; null before.</summary>
+        public uint[]? Mipmaps { get; set; }
+
+        /// <summary>How many levels <see cref="Mipmaps"/> holds.</summary>
+        public int MipmapLevels { get; set; }
     }
 }

@@ -37,8 +37,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>
     /// Opens the window, the sound device and the fonts; false when no window can be opened. Opening the
     /// window takes the longest part of a start, so <paramref name="meanwhile"/> (work that needs no window and
-    /// touches nothing the window host uses, such as opening storage) runs on a worker thread during it, and
-    /// has finished, its exceptions thrown here, before the host touches the runtime.
+    /// touches nothing the window host uses, such as opening storage) runs on a worker thread during it, after the
+    /// sound device opened there, and has finished, its exceptions thrown here, before the host touches the runtime.
+    /// The pictures the last start's first frame drew are read and laid out on another worker meanwhile.
     /// </summary>
     public bool Open(Action? meanwhile = null)
     {
@@ -47,12 +48,19 @@ public sealed class WindowHost : IDisposable
             return false;
         }
 
+        var size = options.WindowSize ?? WindowSizing.Default(runtime.Screen.Size);
+        int frameRate = runtime.TargetFrameRate;
         fonts.BeginReading();
-        var sideWork = meanwhile is null ? Task.CompletedTask : Task.Run(meanwhile);
+        var startup = Task.Run(() => StartupPictures.Read(files));
+        var sideWork = Task.Run(() =>
+        {
+            audio.Open(runtime.Log);
+            meanwhile?.Invoke();
+        });
         bool opened;
         try
         {
-            opened = window.Open(options.WindowSize ?? WindowSizing.Default(runtime.Screen.Size), runtime.TargetFrameRate);
+            opened = window.Open(size, frameRate);
         }
         finally
         {
@@ -64,7 +72,6 @@ public sealed class WindowHost : IDisposable
             return false;
         }
 
-        audio.Open(runtime.Log);
         fonts.Open(runtime.Log);
         var text = new TextPainter(fonts);
         var pictures = new SpritePictures(new SpriteRasterizer(text), files, fonts.FacesStamp);
@@ -73,7 +80,7 @@ public sealed class WindowHost : IDisposable
             WindowIcon.Set(pictures, icon);
         }
 
-        textures = new TextureCache(pictures);
+        textures = new TextureCache(pictures, files, startup.Result);
         painter = new Painter(runtime, textures, text);
         sound = new SoundDeviceBackend(audio);
         runtime.Services.Set<IAudioBackend>(sound);
@@ -106,8 +113,9 @@ public sealed class WindowHost : IDisposable
             sound?.Dispose();
             textures?.Dispose();
             fonts.Dispose();
-            audio.Dispose();
         }
+
+        audio.Dispose();
 
         window.Dispose();
     }
@@ -156,6 +164,10 @@ public sealed class WindowHost : IDisposable
             }
 
             Present();
+            if (frame == 0)
+            {
+                options.FirstFrameDrawn?.Invoke();
+            }
         }
     }
 

@@ -8,6 +8,7 @@ namespace Vorrel.Runtime.Raylib;
 /// <param name="Replay">Inputs to play instead of the player's; null reads the mouse and keyboard.</param>
 /// <param name="Icon">The window's icon, drawn at the largest size wanted (64 px does); null keeps the system's.</param>
 /// <param name="CacheFolder">Where pictures made once (sprites, font sizes) are kept for later runs; null keeps none.</param>
+/// <param name="FirstFrameDrawn">Called once, right after the first frame is handed to the display (start-up is timed to it).</param>
 public sealed record WindowOptions(
     int? Frames = null,
     string? ScreenshotPath = null,
@@ -15,4 +16,5 @@ public sealed record WindowOptions(
     (int Width, int Height)? WindowSize = null,
     IReadOnlyList<ReplayEvent>? Replay = null,
     Sprite? Icon = null,
-    string? CacheFolder = null);
+    string? CacheFolder = null,
+    Action? FirstFrameDrawn = null);

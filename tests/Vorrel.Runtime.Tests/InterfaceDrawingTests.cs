@@ -120,6 +120,32 @@ public class InterfaceDrawingTests
     }
 
     [Fact]
+    public void Room_made_for_a_label_keeps_what_it_shows_and_its_characters_read_back_without_a_string()
+    {
+        Label label = null!;
+        var ui = new TestWorld(scene =>
+        {
+            var text = UiFixture.Widget(UiFixture.Canvas(scene), "Text", new Vector2(640, 360), new Vector2(400, 60));
+            label = text.AddComponent<Label>();
+        });
+        string DrawnLine() => Draw(ui).Single(c => c.Kind == UiDrawKind.Text).Text.ToString();
+
+        label.SetText($"Coins {25}");
+        label.SetShownText($"Coins {3}");
+        label.ReserveText(64);
+        Assert.Equal("Coins 3", DrawnLine());
+
+        label.ShownText = null;
+        Assert.Equal("Coins 25", label.TextSpan.ToString());
+        Assert.Equal("Coins 25", DrawnLine());
+
+        label.SetShownText($"{label.TextSpan[..6]}{7}");
+        Assert.Equal("Coins 7", DrawnLine());
+        label.Text = "Plain";
+        Assert.Equal("Plain", label.TextSpan.ToString());
+    }
+
+    [Fact]
     public void A_popup_grows_in_while_taking_clicks_at_once_and_a_pressed_button_squashes_sinks_and_tints()
     {
         var clicks = new List<string>();

@@ -84,17 +84,28 @@ public class LifecycleTests
             off.Lines = lines;
             off.Label = "off";
             off.Enabled = false;
+
+            var late = scene.CreateObject("Late").AddComponent<Journal>();
+            late.Lines = lines;
+            late.Label = "late";
+            late.Enabled = false;
         });
         world.Driver.Frames(5);
+        var late = world.Scene.Find("Late")!;
+        late.SetActive(false);
+        late.Require<Journal>().Enabled = true;
+        world.Driver.Frames(6);
         lines.Clear();
 
         world.Scene.FindIncludingInactive("Popup")!.SetActive(true);
+        late.SetActive(true);
         world.Driver.Frames(1);
         world.Scene.Find("Off")!.Require<Journal>().Enabled = true;
         world.Driver.Frames(1);
 
         Assert.Equal(["popup:create", "popup:enabled", "popup:first", "popup:step", "popup:frame"], Of("popup").Take(5));
         Assert.Equal(["off:enabled", "off:first", "off:frame", "off:after"], Of("off"));
+        Assert.Equal(["late:enabled", "late:first"], Of("late").Take(2));
 
         IEnumerable<string> Of(string label) => lines.Where(l => l.StartsWith(label + ":", StringComparison.Ordinal));
     }

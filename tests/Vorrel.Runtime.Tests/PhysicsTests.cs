@@ -25,6 +25,36 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void ARestingPairStaysForAHandlerAddedLaterAndTurnsIntoATriggerPair()
+    {
+        var world = new TestWorld(scene =>
+        {
+            TestWorld.Ground(scene);
+            TestWorld.Ball(scene, new Vector2(0, -3.9f));
+        });
+        world.Driver.Seconds(1f);
+        var ball = world.Driver.Find("Ball");
+        var lines = new List<string>();
+        ball.AddComponent<Journal>().Lines = lines;
+        world.Driver.Frames(3);
+        Assert.Contains("j:stay Floor", lines);
+        Assert.DoesNotContain("j:begin Floor", lines);
+
+        lines.Clear();
+        ball.Require<Rigidbody>().GravityScale = 0f;
+        ball.Require<CircleCollider>().IsTrigger = true;
+        world.Driver.Frames(3);
+        Assert.Contains("j:tstay Floor", lines);
+        Assert.DoesNotContain("j:stay Floor", lines);
+
+        lines.Clear();
+        world.Scene.Destroy(ball.Require<Journal>());
+        ball.AddComponent<Journal>().Lines = lines;
+        world.Driver.Frames(2);
+        Assert.Contains("j:tstay Floor", lines);
+    }
+
+    [Fact]
     public void CallsReachBehavioursThatInheritTheirOverridesFromABaseClass()
     {
         var world = new TestWorld(scene =>
@@ -157,6 +187,7 @@ public class PhysicsTests
             ("root turned", () => world.Driver.Find("Root").Transform.Rotation = 90f, new Vector2(5f, 3f)),
             ("moved itself", () => block.Transform.LocalPosition = new Vector2(0f, 0f), new Vector2(5f, 0f)),
             ("reparented", () => block.Transform.SetParent(world.Driver.Find("Far").Transform, keepWorld: false), new Vector2(0f, 20f)),
+            ("new parent moved", () => world.Driver.Find("Far").Transform.Position = new Vector2(0f, 25f), new Vector2(0f, 25f)),
         };
         foreach (var (change, apply, expected) in cases)
         {
@@ -229,6 +260,58 @@ public class PhysicsTests
 
         Assert.True(ball.Transform.Position.X > 0f, "the spring should carry the ball past its anchor");
         Assert.InRange(peak, 30f, 60f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASpringDisabledAndEnabledAgainPullsAsANewSpringWould(bool pulledWhileDynamicBefore)
+    {
+        static TestWorld Catapult() => new(scene =>
+        {
+            scene.CreateObject("Anchor").AddComponent<Rigidbody>().Kind = BodyKind.Kinematic;
+            var ball = TestWorld.Ball(scene, new Vector2(-3, 0));
+            var body = ball.Require<Rigidbody>();
+            body.Kind = BodyKind.Kinematic;
+            body.GravityScale = 0f;
+            var spring = ball.AddComponent<SpringJoint>();
+            spring.ConnectedBody = scene.Find("Anchor")!.Require<Rigidbody>();
+            spring.Frequency = 3f;
+        });
+
+        var fresh = Catapult();
+        fresh.Driver.Frames(7);
+        var freshBody = fresh.Driver.Find("Ball").Require<Rigidbody>();
+        freshBody.Kind = BodyKind.Dynamic;
+        fresh.Driver.Frames(20);
+
+        var again = Catapult();
+        var ball = again.Driver.Find("Ball");
+        var body = ball.Require<Rigidbody>();
+        if (pulledWhileDynamicBefore)
+        {
+            body.Kind = BodyKind.Dynamic;
+            again.Driver.Frames(5);
+            body.Kind = BodyKind.Kinematic;
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
+            ball.Transform.Position = new Vector2(-3, 0);
+            ball.Transform.Rotation = 0f;
+            again.Driver.Frames(2);
+        }
+        else
+        {
+            again.Driver.Frames(7);
+        }
+
+        var spring = ball.Require<SpringJoint>();
+        spring.Enabled = false;
+        spring.Enabled = true;
+        body.Kind = BodyKind.Dynamic;
+        again.Driver.Frames(20);
+
+        Assert.Equal(freshBody.Position, body.Position);
+        Assert.Equal(freshBody.Velocity, body.Velocity);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public static class AimWindow
     /// <summary>Trials out of <see cref="Trials"/> that kept three stars, and that passed for a player who keeps shooting.</summary>
     /// <remarks>
     /// <see cref="Passed"/> counts a pass with any stars by the line's shots and, while crates and balls
-    /// remain, the line's shots again, each moved by a fresh offset (<see cref="KeepShooting"/>).
+    /// remain, retries of the shots that failed, each moved by a fresh offset (<see cref="KeepShooting"/>).
     /// </remarks>
     public readonly record struct Tally(int ThreeStars, int Passed);
 
@@ -30,6 +30,7 @@ public static class AimWindow
     public static (Tally Same, Tally PerShot)[] Measure(int levelNumber, IReadOnlyList<ReplayEvent> line, int sample, LevelDesign? design = null)
     {
         var results = new (Tally, Tally)[Offsets.Length];
+        var keepShooting = new KeepShooting(levelNumber, design, line);
         for (int i = 0; i < Offsets.Length; i++)
         {
             int seed = (levelNumber * 1009) + i + (sample * 7919);
@@ -37,7 +38,7 @@ public static class AimWindow
             // The repeats draw from their own source, so the three-star trials see the same offsets as ever.
             var random = new Random(seed);
             var repeats = new Random(seed ^ 0x5eed);
-            results[i] = (Run(levelNumber, design, line, Offsets[i], perShot: false, random, repeats), Run(levelNumber, design, line, Offsets[i], perShot: true, random, repeats));
+            results[i] = (Run(levelNumber, design, line, keepShooting, Offsets[i], perShot: false, random, repeats), Run(levelNumber, design, line, keepShooting, Offsets[i], perShot: true, random, repeats));
         }
 
         return results;
@@ -65,7 +66,7 @@ public static class AimWindow
         return moved;
     }
 
-    private static Tally Run(int levelNumber, LevelDesign? design, IReadOnlyList<ReplayEvent> line, float offset, bool perShot, Random random, Random repeats)
+    private static Tally Run(int levelNumber, LevelDesign? design, IReadOnlyList<ReplayEvent> line, KeepShooting keepShooting, float offset, bool perShot, Random random, Random repeats)
     {
         int three = 0, passed = 0, lineShots = line.Count(e => e.Action == ReplayAction.Press);
         for (int trial = 0; trial < Trials; trial++)
@@ -75,7 +76,7 @@ public static class AimWindow
             Vector2 OffsetOf(int shot) => shot >= lineShots ? Direction(repeats) * offset
                 : perShot ? offsets.TryGetValue(shot, out var o) ? o : offsets[shot] = Direction(random) * offset : shared;
             var outcome = LevelPlay.Play(levelNumber, design, Moved(line, OffsetOf), LevelPlay.FinishFrames, untilStored: true);
-            passed += outcome.Passed || KeepShooting.Passes(levelNumber, design, line, OffsetOf) ? 1 : 0;
+            passed += outcome.Passed || keepShooting.Passes(OffsetOf) ? 1 : 0;
             three += outcome.Passed && outcome.Stars == 3 ? 1 : 0;
         }
 

@@ -20,7 +20,8 @@ public static class RandomPlayer
         LevelPieceKinds.RayStand, LevelPieceKinds.Log,
     ];
 
-    public const int Plays = 32;
+    /// <summary>Plays per sample: enough that the 3% stranding goal allows three plays, not none.</summary>
+    public const int Plays = 100;
 
     /// <summary>A shot "meets" a hazard when its ball comes this close to the hazard's shape.</summary>
     public const float Reach = 1f;

@@ -42,7 +42,7 @@ public static class UnstrandCommand
         var stored = LevelDesign.Load(levels, level);
         IReadOnlyList<ReplayEvent> line = ReplayFile.Load(Solutions.PathOf(solutions, level));
         var current = stored;
-        var figures = Measure(level, current);
+        var figures = RandomPlayer.Measure(level, current, sample: 1);
         float before = figures.Stranded;
         var changes = new List<string>();
         bool solved = false;
@@ -57,7 +57,7 @@ public static class UnstrandCommand
                     continue;
                 }
 
-                var measured = Measure(level, candidate);
+                var measured = RandomPlayer.Measure(level, candidate, sample: 1);
                 if (measured.Stranded < figures.Stranded)
                 {
                     tried.Add((candidate, measured, change, Verifier.Wins(level, candidate, line)));
@@ -139,14 +139,6 @@ public static class UnstrandCommand
     private static string Places(RandomPlayer.Figures figures) =>
         string.Join(',', figures.Strands.GroupBy(s => s.On).OrderByDescending(g => g.Count()).Select(g => string.Create(CultureInfo.InvariantCulture,
             $"{g.Key}x{g.Count()}@({g.Average(s => s.At.X):0.#};{g.Average(s => s.At.Y):0.#})")));
-
-    /// <summary>Two samples of random plays, neither of them the one <c>verify</c> reports.</summary>
-    private static RandomPlayer.Figures Measure(int level, LevelDesign design)
-    {
-        var a = RandomPlayer.Measure(level, design, sample: 1);
-        var b = RandomPlayer.Measure(level, design, sample: 2);
-        return a with { Stranded = (a.Stranded + b.Stranded) / 2f, Strands = [.. a.Strands, .. b.Strands] };
-    }
 
     private static bool IsShapeable(LevelDesign design, int index) =>
         index >= 0 && index < design.Pieces.Count && design.Pieces[index] is { Kind: LevelPieceKinds.Platform or LevelPieceKinds.RayStand, Rotation: 0f };

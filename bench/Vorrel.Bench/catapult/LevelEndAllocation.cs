@@ -10,8 +10,8 @@ namespace Vorrel.Bench.Catapult;
 /// <summary>
 /// Bytes of ours in the frames that end a level: a level's stored solution played until the level is won, then on
 /// until its success panel shows. Prints the frame that records the result and the most any frame of the
-/// celebration allocated, the engine's steps counted apart. Each level is played twice; the first pays the
-/// process's one-offs.
+/// celebration allocated, the engine's steps counted apart, and what the levels file's worker allocated recording
+/// the result on its own thread. Each level is played twice; the first pays the process's one-offs.
 /// </summary>
 internal static class LevelEndAllocation
 {
@@ -24,9 +24,11 @@ internal static class LevelEndAllocation
         foreach (int level in Levels)
         {
             _ = Play(level);
+            long worker = LevelsFileSaver.AllocatedBytes;
             var (endFrame, celebration) = Play(level);
+            LevelsManager.FinishRecording();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"level {level}: the frame that records the result {endFrame} B, the most in one frame of the celebration {celebration} B"));
+                $"level {level}: the frame that records the result {endFrame} B, the most in one frame of the celebration {celebration} B; the worker's record {LevelsFileSaver.AllocatedBytes - worker} B"));
         }
     }
 

@@ -56,7 +56,12 @@ internal sealed class MenuGame : IDisposable, ILocalClock, IWebBrowser, IShareSh
     {
     }
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose()
+    {
+        // A level's end is recorded on the levels file's worker: let it finish before its folder goes.
+        LevelsManager.FinishRecording();
+        folder.Delete(recursive: true);
+    }
 
     private sealed class OfflineProbe : IConnectivityProbe
     {

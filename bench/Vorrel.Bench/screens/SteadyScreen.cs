@@ -27,7 +27,8 @@ internal sealed class SteadyScreen(GameDriver driver, Action<int> runFrame, IDis
         }
     }
 
-    private static void Draw(GameRuntime runtime)
+    /// <summary>What the window host asks of a frame besides running it: the interface's draw list and the world's draw order.</summary>
+    public static void Draw(GameRuntime runtime)
     {
         _ = runtime.Interface.BuildDrawList();
         _ = runtime.Presentation.WorldInDrawOrder;

@@ -49,7 +49,6 @@ public abstract partial class ArcadeRunController
     private void CompleteTaskLevel()
     {
         int completed = level;
-        BeforeLevelUp(completed);
         level++;
         Prefs.SetInt(Rules.LevelKey, level);
         target = _Level(level);
@@ -57,7 +56,6 @@ public abstract partial class ArcadeRunController
         RunCoins += reward;
         bonusCoinsText.SetText($"Bonus Coins +{reward}");
         levelCompletedText.SetText($"Level #{completed}Completed");
-        BeforeTaskChime(level);
         PlaySound(magicChimeClip);
         if (coinsCollectedPS is not null)
         {
@@ -66,16 +64,6 @@ public abstract partial class ArcadeRunController
 
         levelCompletedPopUp.SetActive(true);
         Invoke(nameof(CloseLevelCompletedPopUp), 3f);
-    }
-
-    /// <summary>Flappy Ball logs the level here, before it rises.</summary>
-    protected virtual void BeforeLevelUp(int completed)
-    {
-    }
-
-    /// <summary>Flappy Ball logs the new level here, before the chime.</summary>
-    protected virtual void BeforeTaskChime(int newLevel)
-    {
     }
 
     public virtual void CloseLevelCompletedPopUp()

@@ -145,6 +145,7 @@ public abstract partial class ArcadeRunController : Behaviour
 
         level = Prefs.GetInt(Rules.LevelKey, 1);
         target = _Level(level);
+        ReserveLateTexts();
         ShowTaskAtLoad(freshRun: !continued);
         gameOverCoinsDoubledValue.Text = string.Empty;
         rb2d = GameObject.GetComponent<Rigidbody>();
@@ -156,6 +157,22 @@ public abstract partial class ArcadeRunController : Behaviour
 
         ShowRunCounters();
         OnInitGame();
+    }
+
+    /// <summary>
+    /// Gives the labels first written mid-run (the task and save-me popups, the multiplier) or at the run's end
+    /// (the game-over popup) their room at load instead; a mode adds its own game-over labels.
+    /// </summary>
+    protected virtual void ReserveLateTexts() => ReserveRoom(bonusCoinsText, levelCompletedText, timeUpValue, saveMeCoinsText,
+        saveMeCoinsText2, saveMeCoinsValue, scoreMultiplierTimer, gameOverTotalCoinsValue);
+
+    protected static void ReserveRoom(params ReadOnlySpan<Label?> labels)
+    {
+        const int room = 32;
+        foreach (var label in labels)
+        {
+            label?.ReserveText(room);
+        }
     }
 
     public void CheckInternet() => StartRoutine(CheckInternetConnection(isConnected => isNetAvailable = isConnected));

@@ -48,6 +48,7 @@ public static class LevelsFileRecovery
     /// </summary>
     public static string? StartOver()
     {
+        LevelsManager.FinishRecording();
         string? kept = null;
         if (File.Exists(LevelsManager.FILE_PATH))
         {

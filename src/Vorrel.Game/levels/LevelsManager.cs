@@ -4,7 +4,9 @@ namespace Vorrel.Game.Levels;
 
 /// <summary>
 /// The levels file: creates it from the built-in catalogue, reads it and records progress. Every operation
-/// reads the file afresh, and decodes it only when its bytes changed; recording a result makes no garbage. A file that exists but cannot be read
+/// reads the file afresh, and decodes it only when its bytes changed. A level's end is recorded on the file's
+/// own worker (<see cref="RecordLevelEnd"/>), so that frame makes no garbage and waits for no disk; every
+/// other operation first waits for such records. A file that exists but cannot be read
 /// raises <see cref="LevelsFileException"/> and is never written over. A write the disk refuses raises <see cref="LevelsFileWriteException"/>; its
 /// content then stands in for the file until a later write stores it.
 /// </summary>
@@ -19,6 +21,7 @@ public sealed class LevelsManager
     /// </summary>
     public static void ReadAhead()
     {
+        LevelsFileSaver.Finish();
         try
         {
             if (File.Exists(FILE_PATH))
@@ -32,12 +35,21 @@ public sealed class LevelsManager
         }
     }
 
-    public void ResetLevels() => Write(LevelsCatalogue.Load());
+    public void ResetLevels()
+    {
+        LevelsFileSaver.Finish();
+        Write(LevelsCatalogue.Load());
+    }
 
-    public List<Level> LoadAllLevels() => Read() ?? [];
+    public List<Level> LoadAllLevels()
+    {
+        LevelsFileSaver.Finish();
+        return Read() ?? [];
+    }
 
     public Level? LoadCurrentLevel(int levelNumber)
     {
+        LevelsFileSaver.Finish();
         foreach (var level in Read() ?? [])
         {
             if (level.levelNumber == levelNumber)
@@ -52,11 +64,41 @@ public sealed class LevelsManager
     public void UpdateAllLevel(List<Level> levels)
     {
         ArgumentNullException.ThrowIfNull(levels);
+        LevelsFileSaver.Finish();
         Write(levels);
     }
 
     public bool UpdateCurrentLevelAndEnableNextLevelButton(bool shouldUpdateCurrentLevel, int currentlevelNumber,
         int numberOfStars, int nextLevelNumber, int update_type, float score)
+    {
+        LevelsFileSaver.Finish();
+        return Record(new LevelResult(shouldUpdateCurrentLevel, currentlevelNumber, numberOfStars, nextLevelNumber, update_type, score));
+    }
+
+    /// <summary>
+    /// What <see cref="UpdateCurrentLevelAndEnableNextLevelButton"/> does, queued for the levels file's worker:
+    /// returns at once, having touched no file. False, with nothing queued, when there are no levels to hold the
+    /// result. <see cref="TakeRecordOutcome"/> tells how it was kept.
+    /// </summary>
+    public bool RecordLevelEnd(bool shouldUpdateCurrentLevel, int currentLevelNumber, int numberOfStars, int nextLevelNumber, int updateType, float score)
+    {
+        if (!LevelsFileSaver.Pending && !UnsavedLevels.Any && !File.Exists(FILE_PATH))
+        {
+            return false;
+        }
+
+        LevelsFileSaver.Add(new LevelResult(shouldUpdateCurrentLevel, currentLevelNumber, numberOfStars, nextLevelNumber, updateType, score));
+        return true;
+    }
+
+    /// <summary>How the last level end queued with <see cref="RecordLevelEnd"/> was kept, once; <see cref="LevelRecordOutcome.None"/> while it is on its way.</summary>
+    public static LevelRecordOutcome TakeRecordOutcome() => LevelsFileSaver.TakeOutcome();
+
+    /// <summary>Waits until every queued level end is recorded: at exit, and before the levels file is touched from outside.</summary>
+    public static void FinishRecording() => LevelsFileSaver.Finish();
+
+    /// <summary>Records <paramref name="result"/> now, on the calling thread.</summary>
+    internal static bool Record(in LevelResult result)
     {
         using var change = LevelsFileCache.Gate.EnterScope();
         if (Read(forChange: true) is not { } levels)
@@ -68,16 +110,16 @@ public sealed class LevelsManager
         var nextHandled = false;
         foreach (var level in levels)
         {
-            if (!currentHandled && level.levelNumber == currentlevelNumber)
+            if (!currentHandled && level.levelNumber == result.CurrentLevelNumber)
             {
                 currentHandled = true;
-                if (shouldUpdateCurrentLevel)
+                if (result.UpdateCurrentLevel)
                 {
-                    RecordResult(level, update_type, numberOfStars, score);
+                    RecordResult(level, result.UpdateType, result.NumberOfStars, result.Score);
                 }
             }
 
-            if (!nextHandled && level.levelNumber == nextLevelNumber)
+            if (!nextHandled && level.levelNumber == result.NextLevelNumber)
             {
                 nextHandled = true;
                 if (level.isLevelCompleted == GameConstants.LEVEL_COMPLETED_NO)
@@ -98,6 +140,7 @@ public sealed class LevelsManager
 
     public bool UpdateCurrentLevel(int levelNumber, int numberOfStars)
     {
+        LevelsFileSaver.Finish();
         using var change = LevelsFileCache.Gate.EnterScope();
         if (Read(forChange: true) is not { } levels)
         {
@@ -119,6 +162,7 @@ public sealed class LevelsManager
 
     public bool EnableNextLevelButton(int currentLevelNumber)
     {
+        LevelsFileSaver.Finish();
         using var change = LevelsFileCache.Gate.EnterScope();
         if (Read(forChange: true) is not { } levels)
         {
@@ -216,11 +260,19 @@ public sealed class LevelsManager
     }
 
     /// <summary>True while a refused write's content is held in memory only.</summary>
-    public static bool HasUnsavedProgress => UnsavedLevels.Any;
+    public static bool HasUnsavedProgress
+    {
+        get
+        {
+            LevelsFileSaver.Finish();
+            return UnsavedLevels.Any;
+        }
+    }
 
     /// <summary>Tries once more to write what a refused write left in memory; true when nothing is left unsaved.</summary>
     public static bool SaveUnsavedProgress()
     {
+        LevelsFileSaver.Finish();
         if (UnsavedLevels.Take() is not { } levels)
         {
             return true;

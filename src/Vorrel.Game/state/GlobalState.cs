@@ -14,6 +14,7 @@ public static class GlobalState
         MoveUpGameController.Reset();
         LineRunGameController.Reset();
         Ads.ADManager.Reset();
+        Levels.LevelsManager.FinishRecording();
         Levels.UnsavedLevels.Clear();
     }
 }

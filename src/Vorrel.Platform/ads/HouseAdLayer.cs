@@ -215,11 +215,13 @@ internal sealed class HouseAdLayer : Behaviour
 
     private HouseInterstitial? ShowingInterstitial()
     {
-        foreach (var candidate in network.Interstitials)
+        // By index: an enumerator through the list's interface would be boxed on every refresh.
+        var interstitials = network.Interstitials;
+        for (int i = 0; i < interstitials.Count; i++)
         {
-            if (candidate.IsShowing)
+            if (interstitials[i].IsShowing)
             {
-                return candidate;
+                return interstitials[i];
             }
         }
 

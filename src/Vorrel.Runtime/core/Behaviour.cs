@@ -18,6 +18,9 @@ public abstract class Behaviour : Component
 
     internal bool IsStarted { get; set; }
 
+    /// <summary>When this behaviour last may have become ready for its first frame, on its screen's count of such moments.</summary>
+    internal long WokenAt { get; set; }
+
     internal BehaviourCallbacks Overrides { get; }
 
     public GameTime Time => Runtime.Time;

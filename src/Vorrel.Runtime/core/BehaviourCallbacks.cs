@@ -14,4 +14,5 @@ internal enum BehaviourCallbacks
     TriggerEnter = 1 << 6,
     TriggerStay = 1 << 7,
     TriggerExit = 1 << 8,
+    Contacts = CollisionBegin | CollisionStay | CollisionEnd | TriggerEnter | TriggerStay | TriggerExit,
 }

@@ -63,7 +63,7 @@ public sealed class GameObject
         components.Add(component);
         if (component is Behaviour behaviour)
         {
-            Overrides |= behaviour.Overrides;
+            SetOverrides(Overrides | behaviour.Overrides);
         }
 
         component.Attach(this);
@@ -159,14 +159,27 @@ public sealed class GameObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
-        Overrides = BehaviourCallbacks.None;
+        var overrides = BehaviourCallbacks.None;
         foreach (var remaining in components)
         {
             if (remaining is Behaviour behaviour)
             {
-                Overrides |= behaviour.Overrides;
+                overrides |= behaviour.Overrides;
             }
         }
+
+        SetOverrides(overrides);
+    }
+
+    // The physics world keeps which touching pairs have handlers; a change of contact handlers has it look again.
+    private void SetOverrides(BehaviourCallbacks overrides)
+    {
+        if (((overrides ^ Overrides) & BehaviourCallbacks.Contacts) != 0)
+        {
+            Scene.Physics.MarkTouchesChanged();
+        }
+
+        Overrides = overrides;
     }
 
     private GameObject? FindChild(string name)

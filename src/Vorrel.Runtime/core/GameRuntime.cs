@@ -6,6 +6,9 @@ namespace Vorrel.Runtime;
 /// </summary>
 public sealed class GameRuntime
 {
+    /// <summary>Room kept for renderers that objects made in play bring, beyond those a screen is built with (hidden ones too).</summary>
+    private const int RenderersSpawnedInPlay = 32;
+
     private readonly HashSet<GameObject> keptAcrossLoads = [];
     private readonly PointerDispatcher pointer;
     private string? requestedScreen;
@@ -102,6 +105,8 @@ public sealed class GameRuntime
         {
             builder(Scene);
         }
+
+        Presentation.Reserve(Scene.CountRenderers() + RenderersSpawnedInPlay);
 
         LastLoadTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         Presentation.ScreenShown(Time.UnscaledTime);

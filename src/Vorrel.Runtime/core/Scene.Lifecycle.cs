@@ -42,7 +42,7 @@ public sealed partial class Scene
         component.OnEnabledInternal();
         if (component is Behaviour behaviour)
         {
-            behaviours.MayStart = true;
+            behaviours.Wake(behaviour);
             behaviour.CallEnabled();
         }
     }
@@ -94,6 +94,41 @@ public sealed partial class Scene
     }
 
     // Activation lists are kept for the next activation; a callback that activates more objects rents its own.
+    // Showing an object later rents two (the woken components and their order), and one more for an object its
+    // callbacks show in turn: sized when the object is built, for everything built with it, so a popup shown
+    // mid-play grows none.
+    private void ReserveActivationLists(int components)
+    {
+        const int kept = 3;
+        while (spareLists.Count < kept)
+        {
+            spareLists.Push(new List<Component>(components));
+        }
+
+        foreach (var list in spareLists)
+        {
+            if (list.Capacity < components)
+            {
+                list.Capacity = components;
+            }
+        }
+    }
+
+    // Behaviours built on inactive objects join the scene's lists when first shown.
+    private static int Uncreated(Component[] built)
+    {
+        int count = 0;
+        foreach (var component in built)
+        {
+            if (component is Behaviour && !component.IsCreated)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     private List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : [];
 
     private void ReturnList(List<Component> list)
@@ -166,13 +201,13 @@ public sealed partial class Scene
             return;
         }
 
-        behaviours.MayStart = false;
-
+        // One not woken since the last look was not ready then and is not now: it is passed over unexamined.
+        long seen = behaviours.BeginLook();
         bool anyStarted = false;
         for (int i = 0; i < unstarted.Count; i++)
         {
             var behaviour = unstarted[i];
-            if (!behaviour.IsStarted && behaviour.IsActiveAndEnabled)
+            if (behaviour.WokenAt > seen && !behaviour.IsStarted && behaviour.IsActiveAndEnabled)
             {
                 behaviour.IsStarted = true;
                 anyStarted = true;

@@ -10,9 +10,9 @@ public sealed partial class Scene
     private readonly BehaviourList behaviours = new();
     private readonly List<Component> pendingLive = [];
     private readonly Stack<List<Component>> spareLists = new();
-    // Sized for a screen's usual turnover, so the first objects a screen destroys grow no list mid-play.
+    // Sized for a screen's usual turnover, so the first objects and components a screen destroys grow no list mid-play.
     private readonly List<GameObject> destroyQueue = new(16);
-    private readonly List<Component> componentDestroyQueue = [];
+    private readonly List<Component> componentDestroyQueue = new(16);
     private readonly List<(float At, GameObject Target)> delayedDestroys = [];
     private readonly List<Camera> cameras = [];
     private int buildDepth;
@@ -82,6 +82,8 @@ public sealed partial class Scene
         var batch = pendingLive.ToArray();
         pendingLive.Clear();
         GoLive(batch);
+        ReserveActivationLists(batch.Length);
+        behaviours.Reserve(Uncreated(batch));
     }
 
     /// <summary>Builds a fresh copy of <paramref name="template"/> at a world position and rotation.</summary>
@@ -205,6 +207,21 @@ public sealed partial class Scene
                 }
             }
         }
+    }
+
+    /// <summary>Renderers on the screen's objects, hidden or not.</summary>
+    internal int CountRenderers()
+    {
+        int count = 0;
+        foreach (var candidate in objects)
+        {
+            foreach (var component in candidate.Components)
+            {
+                count += component is Renderer ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 
     internal int RootIndexOf(GameObject root) => roots.IndexOf(root);

@@ -21,6 +21,9 @@ public sealed class Transform
 
     public TransformChildren Children => new(children);
 
+    /// <summary>This transform or one below it places a static collider, so its changes are ones static bodies follow.</summary>
+    internal bool CarriesStatics { get; private set; }
+
     /// <summary>When this transform last changed relative to its parent (position, rotation, scale or parent).</summary>
     internal long PoseStamp { get; private set; }
 
@@ -131,6 +134,11 @@ public sealed class Transform
         oldParent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (CarriesStatics)
+        {
+            parent?.MarkCarriesStatics();
+        }
+
         Stamp();
         GameObject.Scene.OnParentChanged(GameObject, oldParent, parent);
         if (keepWorld)
@@ -192,5 +200,21 @@ public sealed class Transform
         GameObject.Body?.PushTransform();
     }
 
-    private void Stamp() => PoseStamp = GameObject.Scene.Runtime.NextPoseStamp();
+    /// <summary>Flags this transform and every one above it; an ancestor of a flagged transform is always flagged.</summary>
+    internal void MarkCarriesStatics()
+    {
+        for (var up = this; up is not null && !up.CarriesStatics; up = up.Parent)
+        {
+            up.CarriesStatics = true;
+        }
+    }
+
+    private void Stamp()
+    {
+        PoseStamp = GameObject.Scene.Runtime.NextPoseStamp();
+        if (CarriesStatics)
+        {
+            GameObject.Scene.Physics.MarkStaticsMoved();
+        }
+    }
 }

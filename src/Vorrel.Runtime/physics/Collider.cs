@@ -36,8 +36,13 @@ public abstract class Collider : Component
         get => isTrigger;
         set
         {
+            if (Fixture is not null && Fixture.IsSensor != value)
+            {
+                Fixture.IsSensor = value;
+                Scene.Physics.MarkTouchesChanged();
+            }
+
             isTrigger = value;
-            Fixture?.IsSensor = value;
         }
     }
 
@@ -76,9 +81,9 @@ public abstract class Collider : Component
 
     /// <summary>
     /// The colliders of lower id this one touches, with the step each was last seen in; the physics world keeps them.
-    /// Made with the collider, with room for a few, so a first touch in the middle of play allocates nothing.
+    /// Made with the collider, with room for a box in a stack, so a first touch in the middle of play allocates nothing.
     /// </summary>
-    internal List<TouchMark> Touches { get; } = new(4);
+    internal List<TouchMark> Touches { get; } = new(8);
 
     internal override int ActivationOrder => 1;
 

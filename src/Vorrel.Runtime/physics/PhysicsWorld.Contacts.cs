@@ -7,24 +7,68 @@ public sealed partial class PhysicsWorld
     // Steps are numbered across all worlds, so a mark a collider brings from the last screen never passes for one of this world's.
     private static long stepsTaken;
 
+    private const int PairsPerBody = 4;
+
     private readonly List<(ContactPair Pair, BehaviourCallbacks Callback)> events = [];
+    private readonly List<ContactPair> staying = [];
     private List<ContactPair> touching = [];
     private List<ContactPair> touchingBefore = [];
     private long step;
     private long previousStep;
+    private bool roomMade;
+
+    // Raised by the engine whenever a contact starts or stops touching (a removed body's contacts included), by a
+    // collider turning into or out of a trigger and by an object gaining or losing a contact handler; until then the
+    // pairs and their handlers are those of the last walk, so a step where nothing changed walks no contacts.
+    private bool touchesChanged = true;
+
+    /// <summary>The next report walks the engine's contacts again instead of taking the last walk's pairs as they were.</summary>
+    internal void MarkTouchesChanged() => touchesChanged = true;
 
     /// <summary>
     /// Compares this step's touching pairs with the last step's, then delivers begin, stay and end calls to
     /// the behaviours that handle them. Pairs are collected first, only those one of whose objects handles the
-    /// call: a callback may change the world.
+    /// call: a callback may change the world. A step in which no pair began or ended touching keeps the last walk's
+    /// pairs, all of which stay.
     /// </summary>
     private void ReportContacts()
     {
+        events.Clear();
+        if (touchesChanged)
+        {
+            touchesChanged = false;
+            CollectTouching();
+        }
+        else
+        {
+            foreach (var pair in staying)
+            {
+                events.Add((pair, CallbackOf(ContactPhase.Stay, pair.IsTrigger)));
+            }
+        }
+
+        foreach (var (pair, callback) in events)
+        {
+            var velocityA = pair.A.AttachedRigidbody?.Velocity ?? Vector2.Zero;
+            var velocityB = pair.B.AttachedRigidbody?.Velocity ?? Vector2.Zero;
+            Deliver(pair.A, new Collision(pair.B, velocityB - velocityA), callback);
+            Deliver(pair.B, new Collision(pair.A, velocityA - velocityB), callback);
+        }
+    }
+
+    /// <summary>Walks the engine's contacts: begin and stay calls for this step's touching pairs, end calls for the pairs gone.</summary>
+    private void CollectTouching()
+    {
+        if (!roomMade)
+        {
+            MakeRoomForTouches();
+        }
+
         previousStep = step;
         step = Interlocked.Increment(ref stepsTaken);
         (touchingBefore, touching) = (touching, touchingBefore);
         touching.Clear();
-        events.Clear();
+        staying.Clear();
         int stays = 0;
         var head = World.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
@@ -44,7 +88,6 @@ public sealed partial class PhysicsWorld
             }
 
             bool known = seen == previousStep && seen != 0;
-            var phase = known ? ContactPhase.Stay : ContactPhase.Begin;
             stays += known ? 1 : 0;
             if (mark >= 0)
             {
@@ -57,7 +100,18 @@ public sealed partial class PhysicsWorld
 
             var pair = new ContactPair(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
             touching.Add(pair);
-            AddIfHandled(pair, phase);
+            var handlers = HandlersOf(pair.A) | HandlersOf(pair.B);
+            var stay = CallbackOf(ContactPhase.Stay, pair.IsTrigger);
+            if ((handlers & stay) != 0)
+            {
+                staying.Add(pair);
+            }
+
+            var callback = known ? stay : CallbackOf(ContactPhase.Begin, pair.IsTrigger);
+            if ((handlers & callback) != 0)
+            {
+                events.Add((pair, callback));
+            }
         }
 
         // A pair that stays was touching before, so when as many stay as touched before, none ended.
@@ -76,14 +130,20 @@ public sealed partial class PhysicsWorld
                 }
             }
         }
+    }
 
-        foreach (var (pair, callback) in events)
-        {
-            var velocityA = pair.A.AttachedRigidbody?.Velocity ?? Vector2.Zero;
-            var velocityB = pair.B.AttachedRigidbody?.Velocity ?? Vector2.Zero;
-            Deliver(pair.A, new Collision(pair.B, velocityB - velocityA), callback);
-            Deliver(pair.B, new Collision(pair.A, velocityA - velocityB), callback);
-        }
+    /// <summary>
+    /// On the first walk, when the screen's pieces are there: room for each body to touch a few others, so a shot
+    /// into a stack grows no list in play.
+    /// </summary>
+    private void MakeRoomForTouches()
+    {
+        roomMade = true;
+        int room = PairsPerBody * (rigidbodies.Count + staticColliders.Count);
+        touching.EnsureCapacity(room);
+        touchingBefore.EnsureCapacity(room);
+        staying.EnsureCapacity(room);
+        events.EnsureCapacity(room);
     }
 
     private void AddIfHandled(ContactPair pair, ContactPhase phase)

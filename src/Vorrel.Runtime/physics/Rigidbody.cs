@@ -19,6 +19,9 @@ public sealed class Rigidbody : Component
 
     internal Body? Body { get; private set; }
 
+    /// <summary>How often the live body changed kind; a joint kept aside tells by it whether its bodies stayed as they were.</summary>
+    internal int KindChanges { get; private set; }
+
     internal override int ActivationOrder => 0;
 
     public BodyKind Kind
@@ -30,6 +33,7 @@ public sealed class Rigidbody : Component
             if (Body is not null)
             {
                 // The engine recomputes mass from density on a type change; a set mass must survive it.
+                KindChanges++;
                 Body.BodyType = ToEngine(value);
                 ApplyMass();
                 Body.Awake = true;
@@ -59,6 +63,7 @@ public sealed class Rigidbody : Component
             {
                 Body.IgnoreGravity = value != 1f;
                 Body.Awake = true;
+                Scene.Physics.GravityScaleChanged(this);
             }
         }
     }
@@ -217,10 +222,13 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Falls faster or slower than the world: the engine is told to leave it and it is given its gravity as a force.</summary>
+    internal bool HasScaledGravity => gravityScale != 1f && gravityScale != 0f;
+
     /// <summary>Gravity other than 1× is applied as a force, since the engine only knows on or off.</summary>
     internal void ApplyGravityScale(Vector2 gravity)
     {
-        if (Body is not null && gravityScale != 1f && gravityScale != 0f && kind == BodyKind.Dynamic && Body.Awake)
+        if (Body is not null && HasScaledGravity && kind == BodyKind.Dynamic && Body.Awake)
         {
             Body.ApplyForce((gravity * gravityScale * Body.Mass).ToPhysics());
         }

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace Vorrel.Runtime;
@@ -6,6 +7,12 @@ namespace Vorrel.Runtime;
 public sealed class SpringJoint : Component
 {
     private DistanceJoint? joint;
+
+    // The joint taken out when the spring was last disabled, if neither body has been dynamic since it was made: the
+    // engine never moved it then, so putting it back is making it anew, without a new engine object (a ball on its
+    // catapult is pressed and let go). The stamp is the bodies' count of kind changes then, or -1.
+    private DistanceJoint? spare;
+    private int stillSince = -1;
     private float distance;
     private float frequency = 2f;
     private float dampingRatio;
@@ -60,7 +67,18 @@ public sealed class SpringJoint : Component
             throw new InvalidOperationException($"The spring of '{GameObject.Name}' needs a frequency above 0.");
         }
 
-        joint = JointFactory.CreateDistanceJoint(Scene.Physics.World, anchor, own, anchor.Position, own.Position, true);
+        if (spare is not null && spare.BodyA == anchor && spare.BodyB == own && stillSince == KindChanges())
+        {
+            joint = spare;
+            Scene.Physics.World.Add(joint);
+        }
+        else
+        {
+            joint = JointFactory.CreateDistanceJoint(Scene.Physics.World, anchor, own, anchor.Position, own.Position, true);
+            stillSince = own.BodyType != BodyType.Dynamic && anchor.BodyType != BodyType.Dynamic ? KindChanges() : -1;
+        }
+
+        spare = null;
         joint.Length = distance;
         joint.Frequency = frequency;
         joint.DampingRatio = dampingRatio;
@@ -69,14 +87,21 @@ public sealed class SpringJoint : Component
 
     internal override void OnDisabledInternal() => RemoveJoint();
 
-    internal override void OnDestroyedInternal() => RemoveJoint();
+    internal override void OnDestroyedInternal()
+    {
+        RemoveJoint();
+        spare = null;
+    }
 
     private void RemoveJoint()
     {
         if (joint is not null)
         {
             Scene.Physics.RemoveJoint(joint);
+            spare = stillSince >= 0 && stillSince == KindChanges() ? joint : null;
             joint = null;
         }
     }
+
+    private int KindChanges() => (GameObject.Body?.KindChanges ?? 0) + (ConnectedBody?.KindChanges ?? 0);
 }

@@ -63,6 +63,9 @@ public sealed class Presentation
 
     internal void MarkOrderChanged() => sorted = false;
 
+    /// <summary>Makes room for <paramref name="count"/> live renderers, so showing hidden ones in play grows no list.</summary>
+    internal void Reserve(int count) => renderers.EnsureCapacity(count);
+
     private static int CompareDrawOrder(Renderer a, Renderer b)
     {
         int byLayer = a.SortingLayer.CompareTo(b.SortingLayer);

@@ -13,17 +13,29 @@ public sealed class Scheduler
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Operations = new();
     private static readonly MethodInfo TakingBehaviour = typeof(Scheduler).GetMethod(nameof(TakeBehaviour), BindingFlags.NonPublic | BindingFlags.Static)!;
-    private readonly List<ScheduledCall> calls = [];
-    private readonly Stack<ScheduledCall> spare = new();
+    private const int ReadyCalls = 128;
+    private readonly List<ScheduledCall> calls = new(ReadyCalls);
+    private readonly Stack<ScheduledCall> spare = new(ReadyCalls);
     private readonly GameTime time;
 
-    internal Scheduler(GameTime time) => this.time = time;
+    // Calls made ready up front: a screen's first delayed calls take one instead of growing the pool mid-play.
+    internal Scheduler(GameTime time)
+    {
+        this.time = time;
+        for (int i = 0; i < ReadyCalls; i++)
+        {
+            spare.Push(new ScheduledCall());
+        }
+    }
 
     internal void Schedule(Behaviour owner, string operation, float delay, float repeatRate)
     {
         var call = spare.Count > 0 ? spare.Pop() : new ScheduledCall();
         call.Set(owner, operation, Prepare(owner, operation), time.Time + Math.Max(0f, delay), repeatRate);
         calls.Add(call);
+
+        // Every pending call may finish in one frame; the spares grow now, when calls are made, not then.
+        spare.EnsureCapacity(calls.Count);
     }
 
     /// <summary>Resolves the operation now, so that scheduling it later allocates nothing.</summary>

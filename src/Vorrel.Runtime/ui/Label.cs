@@ -9,7 +9,8 @@ namespace Vorrel.Runtime;
 /// </summary>
 public sealed class Label : Graphic
 {
-    private readonly List<ReadOnlyMemory<char>> lines = [];
+    // Room for a few lines from the start, so a label first drawn mid-play (a popup's) grows no list.
+    private readonly List<ReadOnlyMemory<char>> lines = new(4);
     private string text = string.Empty;
     private string? shownText;
     private LineLayoutKey laidOut;
@@ -53,6 +54,9 @@ public sealed class Label : Graphic
             writtenLength = -1;
         }
     }
+
+    /// <summary>The text's characters as they are now; unlike <see cref="Text"/> it makes no string of text written by <see cref="SetText"/>.</summary>
+    public ReadOnlySpan<char> TextSpan => writtenLength >= 0 ? written.AsSpan(0, writtenLength) : text.AsSpan();
 
     /// <summary>Drawn instead of <see cref="Text"/> while set: a figure on its way to the value the text holds.</summary>
     public string? ShownText
@@ -128,6 +132,21 @@ public sealed class Label : Graphic
         (shown, writing) = (writing, shown);
         shownLength = writingLength;
         shownText = null;
+        changes++;
+    }
+
+    /// <summary>
+    /// Makes room for texts and shown texts of <paramref name="characters"/> now, when the label is built, so
+    /// that the first ones written mid-play (a panel's counting figure) allocate nothing.
+    /// </summary>
+    public void ReserveText(int characters)
+    {
+        int size = Math.Max(characters, writing.Length);
+        Array.Resize(ref writing, size);
+        Array.Resize(ref written, size);
+        Array.Resize(ref shown, size);
+
+        // The lines are slices of the old buffers: lay them out again from the new ones.
         changes++;
     }
 

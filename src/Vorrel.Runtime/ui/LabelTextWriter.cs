@@ -19,6 +19,8 @@ public readonly ref struct LabelTextWriter
 
     public void AppendFormatted(string? value) => label.Write(value.AsSpan());
 
+    public void AppendFormatted(ReadOnlySpan<char> value) => label.Write(value);
+
     public void AppendFormatted<T>(T value) where T : ISpanFormattable => label.Write(value, default);
 
     public void AppendFormatted<T>(T value, string? format) where T : ISpanFormattable => label.Write(value, format);

@@ -4,8 +4,9 @@ namespace Vorrel.Runtime;
 
 public sealed partial class UserInterface
 {
-    private readonly List<HitTarget> targets = [];
-    private readonly List<FocusCandidate> focusable = [];
+    // Sized for a busy screen with a popup open, so a popup's first showing grows neither list.
+    private readonly List<HitTarget> targets = new(128);
+    private readonly List<FocusCandidate> focusable = new(64);
     private readonly List<OpenList> openLists = [];
     private bool drawing;
     private Popup? topModal;

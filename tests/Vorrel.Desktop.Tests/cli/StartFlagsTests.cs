@@ -41,6 +41,30 @@ public sealed class StartFlagsTests : IDisposable
     }
 
     [XvfbFact]
+    public void An_unknown_screen_is_refused_with_the_screens_there_are_headless_or_in_a_window()
+    {
+        foreach (var run in new[] { Game("--headless", "--scene", "Nowhere", "--frames", "1"), InWindow(["--scene", "Nowhere", "--frames", "1"]) })
+        {
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains("no screen named 'Nowhere'. Screens: ", run.Errors, StringComparison.Ordinal);
+            Assert.Contains("HomeScene1", run.Errors, StringComparison.Ordinal);
+            Assert.False(File.Exists(Path.Join(folder, "levels.lvl")), "a refused start wrote the player's data");
+        }
+    }
+
+    [XvfbFact]
+    public void Trace_tells_when_the_first_frame_is_drawn_after_the_first_screen_loaded()
+    {
+        var run = InWindow(["--scene", "HomeScene1", "--frames", "3", "--trace"]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var lines = run.Output.Split('\n');
+        int loaded = Array.FindIndex(lines, line => line.StartsWith("screen: HomeScene1", StringComparison.Ordinal));
+        Assert.True(loaded >= 0 && Array.IndexOf(lines, "frame: first drawn") > loaded, run.Output);
+        Assert.Single(lines, line => line == "frame: first drawn");
+    }
+
+    [XvfbFact]
     public void Debug_lines_reach_stderr_only_with_verbose()
     {
         string[] window = ["--scene", "HomeScene1", "--frames", "5", "--window-size", "640x360"];

@@ -6,13 +6,16 @@ using Vorrel.Runtime;
 namespace Vorrel.Game.Tests.Levels;
 
 /// <summary>
-/// The rough player behind the lab's "passable by hand" figure: after a missed line it shoots the line
-/// again, each time with the offset of that shot, but never with more balls than the level gives.
+/// The rough player behind the lab's "passable by hand" figure: after a missed line it retries the shots
+/// whose crates still stand, each time with the offset of that shot, but never with more balls than the
+/// level gives.
 /// </summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class KeepShootingTests
 {
     private static readonly Vector2 Miss = new(0f, 2.5f);
+
+    private static List<ReplayEvent> LineOf(int level) => ReplayFile.Load(Solutions.PathOf(Solutions.SolutionsFolder(Solutions.RepositoryRoot()), level));
 
     [Theory]
     [InlineData(2, true)]
@@ -20,9 +23,22 @@ public sealed class KeepShootingTests
     public void AMissedLineIsShotAgainWhileBallsRemain(int misses, bool passes)
     {
         // Level 1: one crate, three balls, a one-shot line.
-        var line = ReplayFile.Load(Solutions.PathOf(Solutions.SolutionsFolder(Solutions.RepositoryRoot()), 1));
+        var line = LineOf(1);
         Assert.False(LevelPlay.Play(1, null, AimWindow.Moved(line, _ => Miss), LevelPlay.FinishFrames, untilStored: true).Passed);
 
-        Assert.Equal(passes, KeepShooting.Passes(1, null, line, shot => shot < misses ? Miss : Vector2.Zero));
+        Assert.Equal(passes, new KeepShooting(1, null, line).Passes(shot => shot < misses ? Miss : Vector2.Zero));
+    }
+
+    [Fact]
+    public void TheRetryIsTheShotWhoseCratesStillStand()
+    {
+        // Level 41: two structures, three balls, a shot for each. The second shot misses; the first shot
+        // again would hit nothing, so the third ball passes only as a retry of the second.
+        const int level = 41;
+        var line = LineOf(level);
+        Func<int, Vector2> secondMisses = shot => shot == 1 ? Miss : Vector2.Zero;
+        Assert.False(LevelPlay.Play(level, null, AimWindow.Moved(line, secondMisses), LevelPlay.FinishFrames, untilStored: true).Passed);
+
+        Assert.True(new KeepShooting(level, null, line).Passes(secondMisses));
     }
 }

@@ -17,6 +17,7 @@ public sealed class LevelsManagerTests : IDisposable
         Assert.Empty(_manager.LoadAllLevels());
         Assert.Null(_manager.LoadCurrentLevel(1));
         Assert.False(_manager.UpdateCurrentLevelAndEnableNextLevelButton(true, 1, 3, 2, 1, 50));
+        Assert.False(_manager.RecordLevelEnd(true, 1, 3, 2, 1, 50));
         Assert.False(_manager.UpdateCurrentLevel(1, 3));
         Assert.False(_manager.EnableNextLevelButton(2));
         Assert.Equal(new float[3], _manager.TotalStars());
@@ -41,6 +42,27 @@ public sealed class LevelsManagerTests : IDisposable
         Assert.Equal(5, _manager.LoadCurrentLevel(44)!.balls);
         File.WriteAllBytes(_file.FilePath, [1, 2, 3]);
         Assert.Throws<LevelsFileException>(() => _manager.LoadAllLevels());
+    }
+
+    [Fact]
+    public void ALevelEndQueuedForTheWorkerIsReadBackAtOnceAndLandsOnTopOfWhatAnotherWriterStored()
+    {
+        _manager.ResetLevels();
+        var elsewhere = _manager.LoadAllLevels();
+        elsewhere[6].numbersOfStars = 2;
+        using (var stream = File.Create(_file.FilePath))
+        {
+            LevelsFileWriter.Write(stream, elsewhere);
+        }
+
+        Assert.True(_manager.RecordLevelEnd(true, 5, 3, 6, 1, 120));
+        var read = _manager.LoadAllLevels();
+        Assert.Equal((3, 120f, "Yes", 2), (read[4].numbersOfStars, read[4].score, read[5].isLevelButtonEnabled, read[6].numbersOfStars));
+
+        Assert.Equal(LevelRecordOutcome.Kept, LevelsManager.TakeRecordOutcome());
+        Assert.Equal(LevelRecordOutcome.None, LevelsManager.TakeRecordOutcome());
+        using var stored = File.OpenRead(_file.FilePath);
+        Assert.Equal([3, 0, 2], LevelsFileReader.Read(stored).Skip(4).Take(3).Select(l => l.numbersOfStars));
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class TempLevelsFile : IDisposable
 
     public void Dispose()
     {
+        LevelsManager.FinishRecording();
         LevelsManager.FILE_PATH = "";
         Directory.Delete(Folder, recursive: true);
     }

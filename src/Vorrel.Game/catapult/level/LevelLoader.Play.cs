@@ -107,6 +107,7 @@ public sealed partial class LevelLoader
             }
         }
 
+        TellHowTheResultWasKept(wait: false);
         CheckVideoRewards();
     }
 

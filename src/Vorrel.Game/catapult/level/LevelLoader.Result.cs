@@ -136,26 +136,46 @@ public sealed partial class LevelLoader
     }
 
     /// <summary>
-    /// Records the level's stars (with <paramref name="updateType"/> other than 0) and opens the next level.
-    /// A write the disk refuses keeps the player in the level: the result stays in memory and goes to disk
-    /// with the next write that succeeds. Answers whether the result is held.
+    /// Records the level's stars (with <paramref name="updateType"/> other than 0) and opens the next level, on
+    /// the levels file's worker: this frame touches no file. Answers whether the result is held.
     /// </summary>
     private bool StoreSafely(int updateType, float score)
     {
-        try
+        resultOnItsWay = levelsManager.RecordLevelEnd(updateType != 0, levelNumber, stars_i_won, levelNumber + 1, updateType, score);
+        return resultOnItsWay;
+    }
+
+    /// <summary>
+    /// Tells the player once the result is kept, if it could not reach the disk: a refused write keeps the
+    /// player in the level, the result held in memory until a later write succeeds. With <paramref name="wait"/>
+    /// it waits for the record (the success panel tells before it shows).
+    /// </summary>
+    private void TellHowTheResultWasKept(bool wait)
+    {
+        if (!resultOnItsWay)
         {
-            return levelsManager.UpdateCurrentLevelAndEnableNextLevelButton(
-                updateType != 0, levelNumber, stars_i_won, levelNumber + 1, updateType, score);
+            return;
         }
-        catch (LevelsFileWriteException)
+
+        if (wait)
+        {
+            LevelsManager.FinishRecording();
+        }
+
+        var kept = LevelsManager.TakeRecordOutcome();
+        if (kept == LevelRecordOutcome.None)
+        {
+            return;
+        }
+
+        resultOnItsWay = false;
+        if (kept == LevelRecordOutcome.Unsaved)
         {
             PlayerNotices.Show(this, PlayerNotices.LevelsUnsaved);
-            return true;
         }
-        catch (LevelsFileException)
+        else if (kept == LevelRecordOutcome.Unreadable)
         {
             PlayerNotices.Show(this, PlayerNotices.LevelsUnreadable);
-            return true;
         }
     }
 
@@ -179,6 +199,7 @@ public sealed partial class LevelLoader
 
     public void ShowLevelSuccessPanel()
     {
+        TellHowTheResultWasKept(wait: true);
         PlayClip(levelPassedClip);
         levelSuccessPanel.SetActive(true);
         if (levelNumber is 100 or 150 or 200 && Prefs.GetString(PreferenceKeys.RateUs, "n") == "n")

@@ -78,6 +78,7 @@ public sealed partial class LevelLoader : Behaviour
     private int stars_i_won;
     private int coins;
     private bool shouldUpdate;
+    private bool resultOnItsWay;
 
     private IPreferenceStore Prefs => Services.Get<IPreferenceStore>();
 

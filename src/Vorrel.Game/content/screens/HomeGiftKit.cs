@@ -27,7 +27,7 @@ public static class HomeGiftKit
         home.giftPopUp = popup.Root;
 
         var confirmation = UiPopups.Create(canvas, confirmationName, "Coins added", new Vector2(560f, 320f), closeConfirmation);
-        confirmation.Root.AddComponent<PlayOnShow>().clip = GameAudio.Get(GameSounds.Coin);
+        PlayOnShow.Attach(confirmation.Root, GameAudio.Get(GameSounds.Coin));
         UiKit.Icon(confirmation.Body, "CoinIcon", UiIcon.Coin, UiKit.Center, new Vector2(0f, -40f), 80f);
         UiKit.Label(confirmation.Body, "Message", "Your coins are in your purse.", TypeSize.Body, UiKit.Center, new Vector2(0f, 40f),
             new Vector2(500f, 50f));

@@ -8,7 +8,8 @@ namespace Vorrel.Game.Content.Ui;
 /// Runs the figure at the end of a label's text towards each new value on unscaled time, landing on it exactly.
 /// Only the drawing counts: the label's text holds the value throughout. The figure in place on the first frame
 /// shown is taken as it is, or counted from zero if asked; each later change counts from the figure last drawn.
-/// A rising figure chimes once when it starts.
+/// A rising figure chimes once when it starts. It reads the label's characters rather than its text, and keeps
+/// its own copy of them, so counting allocates nothing once the label is built.
 /// </summary>
 public sealed class CountUp : Behaviour
 {
@@ -18,9 +19,12 @@ public sealed class CountUp : Behaviour
     public float duration = 0.6f;
     public AudioClip? chime;
 
+    private const int RoomForText = 64;
+
     private AudioSource source = null!;
-    private string target = string.Empty;
-    private string prefix = string.Empty;
+    private char[] target = new char[RoomForText];
+    private int targetLength;
+    private int prefixLength;
     private int from;
     private int to;
     private int drawn;
@@ -33,12 +37,13 @@ public sealed class CountUp : Behaviour
     /// <summary>Counts the label's figure; set the fields on what this returns.</summary>
     public static CountUp Attach(Label label)
     {
+        // The sound source and the label's room for figures are made with the label, not when it is first shown.
         var count = label.GameObject.AddComponent<CountUp>();
         count.label = label;
+        count.source = label.GameObject.AddComponent<AudioSource>();
+        label.ReserveText(RoomForText);
         return count;
     }
-
-    protected override void OnCreate() => source = GameObject.AddComponent<AudioSource>();
 
     protected override void OnEnabled()
     {
@@ -53,10 +58,10 @@ public sealed class CountUp : Behaviour
             settled = true;
             Settle();
         }
-        else if (!string.Equals(label.Text, target, StringComparison.Ordinal))
+        else if (!label.TextSpan.SequenceEqual(Target))
         {
-            target = label.Text;
-            if (TrailingFigure(target, out prefix, out to) && to != drawn)
+            Remember(label.TextSpan);
+            if (TrailingFigure(Target, out prefixLength, out to) && to != drawn)
             {
                 Start(drawn, 0f);
             }
@@ -76,16 +81,16 @@ public sealed class CountUp : Behaviour
     // is taken as well, and the panel never draws its final figure before counting.
     private void Settle()
     {
-        target = label.Text;
+        Remember(label.TextSpan);
         counting = false;
         ShowText();
-        if (fromZeroOnShow && TrailingFigure(target, out prefix, out to) && to > 0)
+        if (fromZeroOnShow && TrailingFigure(Target, out prefixLength, out to) && to > 0)
         {
             Start(0, delay);
         }
         else
         {
-            TrailingFigure(target, out _, out drawn);
+            TrailingFigure(Target, out _, out drawn);
         }
     }
 
@@ -131,7 +136,7 @@ public sealed class CountUp : Behaviour
         {
             drawn = value;
             showing = true;
-            label.SetShownText($"{prefix}{value}");
+            label.SetShownText($"{Target[..prefixLength]}{value}");
         }
     }
 
@@ -145,11 +150,24 @@ public sealed class CountUp : Behaviour
     {
         counting = false;
         ShowText();
-        TrailingFigure(target, out _, out drawn);
+        TrailingFigure(Target, out _, out drawn);
     }
 
-    /// <summary>Splits "Coins 25" into "Coins " and 25; false where the text does not end in a figure.</summary>
-    private static bool TrailingFigure(string text, out string head, out int value)
+    private ReadOnlySpan<char> Target => target.AsSpan(0, targetLength);
+
+    private void Remember(ReadOnlySpan<char> text)
+    {
+        if (text.Length > target.Length)
+        {
+            target = new char[text.Length];
+        }
+
+        text.CopyTo(target);
+        targetLength = text.Length;
+    }
+
+    /// <summary>Splits "Coins 25" into the length of "Coins " and 25; false where the text does not end in a figure.</summary>
+    private static bool TrailingFigure(ReadOnlySpan<char> text, out int headLength, out int value)
     {
         int start = text.Length;
         while (start > 0 && char.IsAsciiDigit(text[start - 1]))
@@ -157,8 +175,8 @@ public sealed class CountUp : Behaviour
             start--;
         }
 
-        head = text[..start];
+        headLength = start;
         value = 0;
-        return (start == 0 || text[start - 1] != '.') && int.TryParse(text.AsSpan(start), NumberStyles.None, CultureInfo.InvariantCulture, out value);
+        return (start == 0 || text[start - 1] != '.') && int.TryParse(text[start..], NumberStyles.None, CultureInfo.InvariantCulture, out value);
     }
 }

@@ -6,11 +6,16 @@ namespace Vorrel.Game.Content.Ui;
 /// <summary>Plays a clip each time its object is shown, while the sound is on: a panel's stinger.</summary>
 public sealed class PlayOnShow : Behaviour
 {
-    public AudioClip clip = null!;
-
+    private AudioClip clip = null!;
     private AudioSource source = null!;
 
-    protected override void OnCreate() => source = GameObject.AddComponent<AudioSource>();
+    /// <summary>Adds the stinger and its sound source to <paramref name="shown"/> when it is built, not when first shown.</summary>
+    public static void Attach(GameObject shown, AudioClip clip)
+    {
+        var play = shown.AddComponent<PlayOnShow>();
+        play.clip = clip;
+        play.source = shown.AddComponent<AudioSource>();
+    }
 
     protected override void OnEnabled()
     {

@@ -27,11 +27,7 @@ public static class StarRow
         {
             var pop = stars[i].GameObject.AddComponent<PopIn>();
             pop.Delay = FirstStarDelay + (i * StarInterval);
-            var landing = stars[i].GameObject.AddComponent<StarLanding>();
-            landing.pop = pop;
-            landing.star = stars[i];
-            landing.filled = UiIcons.StarSprite(filled: true);
-            landing.chime = GameAudio.Get(GameSounds.Coin);
+            StarLanding.Attach(stars[i], pop, UiIcons.StarSprite(filled: true), GameAudio.Get(GameSounds.Coin));
         }
 
         return stars;

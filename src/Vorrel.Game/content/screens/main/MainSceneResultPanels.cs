@@ -24,7 +24,7 @@ public static class MainSceneResultPanels
     {
         var panel = UiPopups.Create(canvas, "levelSuccessPanel", "Level # ", new Vector2(680f, 560f), onClose: null);
         UiPopups.KeepBelowBanner(panel);
-        panel.Root.AddComponent<PlayOnShow>().clip = GameAudio.Get(GameSounds.Fanfare);
+        PlayOnShow.Attach(panel.Root, GameAudio.Get(GameSounds.Fanfare));
         loader.levelSuccessPanel = panel.Root;
         loader.levelNumberSuccessPanel = panel.Title;
         panel.Title.GameObject.Name = "levelNumberSuccessPanel";
