@@ -32,9 +32,9 @@ public sealed class KeepShootingTests
     [Fact]
     public void TheRetryIsTheShotWhoseCratesStillStand()
     {
-        // Level 35: two structures, three balls, a shot for each. The second shot misses; the first shot
+        // Level 41: two structures, three balls, a shot for each. The second shot misses; the first shot
         // again would hit nothing, so the third ball passes only as a retry of the second.
-        const int level = 35;
+        const int level = 41;
         var line = LineOf(level);
         Func<int, Vector2> secondMisses = shot => shot == 1 ? Miss : Vector2.Zero;
         Assert.False(LevelPlay.Play(level, null, AimWindow.Moved(line, secondMisses), LevelPlay.FinishFrames, untilStored: true).Passed);
