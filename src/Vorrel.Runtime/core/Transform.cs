@@ -13,6 +13,15 @@ public sealed class Transform
     private float localRotation;
     private Vector2 localScale = Vector2.One;
 
+    // The world pose as last composed, kept while nothing on the way to the root has changed: composing it walks
+    // the parent chain with a sine and cosine per level, and bodies, renderers and trails ask for it every frame.
+    private long composedAt = -1;
+    private Vector2 composedPosition;
+    private float composedRotation;
+    private Vector2 composedScale;
+    private float composedCos;
+    private float composedSin;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -74,7 +83,17 @@ public sealed class Transform
 
     public Vector2 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            if (Parent is null)
+            {
+                return localPosition;
+            }
+
+            ComposeWorldPose();
+            return composedPosition;
+        }
+
         set
         {
             localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
@@ -84,7 +103,17 @@ public sealed class Transform
 
     public float Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation + localRotation;
+        get
+        {
+            if (Parent is null)
+            {
+                return localRotation;
+            }
+
+            ComposeWorldPose();
+            return composedRotation;
+        }
+
         set
         {
             localRotation = Parent is null ? value : value - Parent.Rotation;
@@ -92,7 +121,19 @@ public sealed class Transform
         }
     }
 
-    public Vector2 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector2 LossyScale
+    {
+        get
+        {
+            if (Parent is null)
+            {
+                return localScale;
+            }
+
+            ComposeWorldPose();
+            return composedScale;
+        }
+    }
 
     /// <summary>The unit vector of the local x axis in world space.</summary>
     public Vector2 Right => Direction(Rotation);
@@ -100,7 +141,12 @@ public sealed class Transform
     /// <summary>The unit vector of the local y axis in world space.</summary>
     public Vector2 Up => Direction(Rotation + 90f);
 
-    public Vector2 TransformPoint(Vector2 local) => Position + Rotate(local * LossyScale, Rotation);
+    public Vector2 TransformPoint(Vector2 local)
+    {
+        ComposeWorldPose();
+        var v = local * composedScale;
+        return composedPosition + new Vector2((v.X * composedCos) - (v.Y * composedSin), (v.X * composedSin) + (v.Y * composedCos));
+    }
 
     public Vector2 InverseTransformPoint(Vector2 world)
     {
@@ -190,6 +236,32 @@ public sealed class Transform
         float cos = MathF.Cos(radians);
         float sin = MathF.Sin(radians);
         return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
+    }
+
+    /// <summary>Composes the world pose from the parent's, exactly as <see cref="Rotate"/> and the getters would, unless it is still current.</summary>
+    private void ComposeWorldPose()
+    {
+        long latest = LatestPoseStamp;
+        if (latest == composedAt)
+        {
+            return;
+        }
+
+        if (Parent is null)
+        {
+            (composedPosition, composedRotation, composedScale) = (localPosition, localRotation, localScale);
+        }
+        else
+        {
+            composedPosition = Parent.TransformPoint(localPosition);
+            composedRotation = Parent.Rotation + localRotation;
+            composedScale = Parent.LossyScale * localScale;
+        }
+
+        float radians = composedRotation * (MathF.PI / 180f);
+        composedCos = MathF.Cos(radians);
+        composedSin = MathF.Sin(radians);
+        composedAt = latest;
     }
 
     private static Vector2 Direction(float degrees) => Rotate(Vector2.UnitX, degrees);
