@@ -70,10 +70,12 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             store.SetString(hostile, hostile);
             store.SetString("firebase_user_name", "Zoë \"O'Neil\" 🎯");
+            store.SetString("share_text", "");
         }
 
         using var reopened = SqlitePreferenceStore.Open(_folder.File("prefs.db"));
         Assert.Equal(hostile, reopened.GetString(hostile, ""));
         Assert.Equal("Zoë \"O'Neil\" 🎯", reopened.GetString("firebase_user_name", ""));
+        Assert.Equal("", reopened.GetString("share_text", "none"));
     }
 }
