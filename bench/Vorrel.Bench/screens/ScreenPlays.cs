@@ -63,6 +63,9 @@ internal static class ScreenPlays
 
         plays.Add(new ScreenPlay("Flappy Ball in flight", () => Arcade(Flappy(), PlayFrames)));
         plays.Add(new ScreenPlay("Flappy Ball paused", () => Paused(Arcade(Flappy(), PlayFrames))));
+        plays.Add(new ScreenPlay("Flappy Ball pausing and resuming by Escape, then left alone", () => PausingAndResuming(Arcade(Flappy(), PlayFrames)), Frames: 120));
+        plays.Add(new ScreenPlay("Bouncing Ball pausing and resuming by Escape, then left alone", () => PausingAndResuming(Arcade(Bouncing(), PlayFrames)), Frames: 120));
+        plays.Add(new ScreenPlay("Line Run pausing and resuming by Escape, then left alone", () => PausingAndResuming(Arcade(LineRun(), PlayFrames)), Frames: 120));
         plays.Add(new ScreenPlay("Flappy Ball save-me, its countdown and the game-over popup", () => SaveMe(FlappyCrash()), Frames: 6 * 60));
         plays.Add(new ScreenPlay("Flappy Ball game over", () => GameOver(FlappyCrash())));
         plays.Add(new ScreenPlay("Bouncing Ball climbing", () => Arcade(Bouncing(), PlayFrames)));
@@ -157,6 +160,17 @@ internal static class ScreenPlays
     {
         tape.Play(frame, driver.Host.Input);
         driver.Host.RunFrame();
+    }
+
+    /// <summary>Escape held in the first frame measured (the pause popup opens) and again a second later (the run goes on, left alone: Flappy Ball falls into a pillar).</summary>
+    private static SteadyScreen PausingAndResuming(SteadyScreen playing)
+    {
+        var driver = playing.Driver;
+        return new SteadyScreen(driver, frame =>
+        {
+            driver.Host.Input.SetKey(Key.Escape, frame is 0 or 60);
+            driver.Host.RunFrame();
+        });
     }
 
     private static SteadyScreen Paused(SteadyScreen playing)
