@@ -171,5 +171,23 @@ public class InterfaceInputTests
         ui.Driver.Click("Go");
 
         Assert.Equal(["Go", "second", "replaced"], clicks);
+
+        // An action that replaces the list mid-click: the click still runs the actions it started with.
+        clicks.Clear();
+        button.SetClick(() =>
+        {
+            clicks.Add("first");
+            button.SetClick(() =>
+            {
+                clicks.Add("alone");
+                button.SetClick(() => clicks.Add("last"));
+            });
+        });
+        button.AddClick(() => clicks.Add("after"));
+        ui.Driver.Click("Go");
+        ui.Driver.Click("Go");
+        ui.Driver.Click("Go");
+
+        Assert.Equal(["first", "after", "alone", "last"], clicks);
     }
 }

@@ -84,17 +84,28 @@ public class LifecycleTests
             off.Lines = lines;
             off.Label = "off";
             off.Enabled = false;
+
+            var late = scene.CreateObject("Late").AddComponent<Journal>();
+            late.Lines = lines;
+            late.Label = "late";
+            late.Enabled = false;
         });
         world.Driver.Frames(5);
+        var late = world.Scene.Find("Late")!;
+        late.SetActive(false);
+        late.Require<Journal>().Enabled = true;
+        world.Driver.Frames(6);
         lines.Clear();
 
         world.Scene.FindIncludingInactive("Popup")!.SetActive(true);
+        late.SetActive(true);
         world.Driver.Frames(1);
         world.Scene.Find("Off")!.Require<Journal>().Enabled = true;
         world.Driver.Frames(1);
 
         Assert.Equal(["popup:create", "popup:enabled", "popup:first", "popup:step", "popup:frame"], Of("popup").Take(5));
         Assert.Equal(["off:enabled", "off:first", "off:frame", "off:after"], Of("off"));
+        Assert.Equal(["late:enabled", "late:first"], Of("late").Take(2));
 
         IEnumerable<string> Of(string label) => lines.Where(l => l.StartsWith(label + ":", StringComparison.Ordinal));
     }
@@ -192,6 +203,36 @@ public class LifecycleTests
         outer.SetActive(false);
         outer.SetActive(true);
         Assert.Equal(["o1:enabled", "o2:enabled"], lines.Skip(8));
+    }
+
+    [Fact]
+    public void A_behaviour_with_only_a_first_frame_call_gets_it_once_when_shown_among_ones_with_no_frame_calls()
+    {
+        var world = new TestWorld(scene =>
+        {
+            var popup = scene.CreateObject("Popup");
+            popup.SetActive(false);
+            popup.AddComponent<ActivatesOnEnable>();
+            popup.AddComponent<CountsFirstFrames>();
+        });
+        world.Driver.Frames(3);
+        var popup = world.Scene.FindIncludingInactive("Popup")!;
+        var counter = popup.Require<CountsFirstFrames>();
+
+        popup.SetActive(true);
+        world.Driver.Frames(2);
+        popup.SetActive(false);
+        popup.SetActive(true);
+        world.Driver.Frames(2);
+
+        Assert.Equal(1, counter.FirstFrames);
+    }
+
+    private sealed class CountsFirstFrames : Behaviour
+    {
+        public int FirstFrames { get; private set; }
+
+        protected override void OnFirstFrame() => FirstFrames++;
     }
 
     private sealed class ActivatesOnEnable : Behaviour

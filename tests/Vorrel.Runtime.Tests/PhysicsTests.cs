@@ -187,6 +187,7 @@ public class PhysicsTests
             ("root turned", () => world.Driver.Find("Root").Transform.Rotation = 90f, new Vector2(5f, 3f)),
             ("moved itself", () => block.Transform.LocalPosition = new Vector2(0f, 0f), new Vector2(5f, 0f)),
             ("reparented", () => block.Transform.SetParent(world.Driver.Find("Far").Transform, keepWorld: false), new Vector2(0f, 20f)),
+            ("new parent moved", () => world.Driver.Find("Far").Transform.Position = new Vector2(0f, 25f), new Vector2(0f, 25f)),
         };
         foreach (var (change, apply, expected) in cases)
         {

@@ -99,6 +99,8 @@ public sealed class LabGame : IDisposable
 
     public void Dispose()
     {
+        // A level's end is recorded on the levels file's worker: let it finish before its folder goes.
+        LevelsManager.FinishRecording();
         LevelsManager.FILE_PATH = "";
         Directory.Delete(folder, recursive: true);
     }

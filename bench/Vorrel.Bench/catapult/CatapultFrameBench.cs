@@ -22,7 +22,8 @@ public class CatapultFrameBench
     private const int FramesPerIteration = 60;
     private const int FramesAfterLetGo = 2;
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vorrel-bench-" + Guid.NewGuid().ToString("N"));
-    private readonly List<Rigidbody> rigidbodies = [];
+    // The bodies the bare steps give their scaled gravity, found before the timing starts.
+    private readonly List<Rigidbody> scaledGravityBodies = [];
     private List<ReplayEvent> firstShot = [];
     private GameDriver driver = null!;
     private float accumulator;
@@ -74,8 +75,9 @@ public class CatapultFrameBench
         }
 
         accumulator = driver.Runtime.Time.StepAccumulator;
-        rigidbodies.Clear();
-        driver.Scene.FindAll(rigidbodies);
+        scaledGravityBodies.Clear();
+        driver.Scene.FindAll(scaledGravityBodies);
+        scaledGravityBodies.RemoveAll(rigidbody => !rigidbody.HasScaledGravity);
     }
 
     /// <summary>A fresh game of the level with its services, before its screen is loaded.</summary>
@@ -111,7 +113,7 @@ public class CatapultFrameBench
         {
             accumulator -= GameTime.FixedStep;
             var gravity = driver.Scene.Physics.Gravity;
-            foreach (var rigidbody in rigidbodies)
+            foreach (var rigidbody in scaledGravityBodies)
             {
                 rigidbody.ApplyGravityScale(gravity);
             }

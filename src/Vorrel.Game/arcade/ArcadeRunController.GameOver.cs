@@ -60,7 +60,7 @@ public abstract partial class ArcadeRunController
             gameOverCoinsDoubledValue.Text = "Coins Doubled!";
             StoredCoins += RunCoins;
             ShowTotalCoins();
-            GameOverCoinsLabel.Text = "Coins : " + ArcadeText.Number(2 * RunCoins);
+            GameOverCoinsLabel.SetText($"Coins : {2 * RunCoins}");
             GameOverCoinsLabel.Color = DoubledCoinsTint;
             watchAndDoubleButton.SetActive(false);
             OnCoinsDoubled();
@@ -127,5 +127,5 @@ public abstract partial class ArcadeRunController
         adsManagerErrorPopUp.SetActive(false);
     }
 
-    private void ShowTotalCoins() => gameOverTotalCoinsValue.Text = Rules.TotalCoinsPrefix + ArcadeText.Number(StoredCoins);
+    private void ShowTotalCoins() => gameOverTotalCoinsValue.SetText($"{Rules.TotalCoinsPrefix}{StoredCoins}");
 }

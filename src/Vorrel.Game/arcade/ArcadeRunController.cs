@@ -145,7 +145,7 @@ public abstract partial class ArcadeRunController : Behaviour
 
         level = Prefs.GetInt(Rules.LevelKey, 1);
         target = _Level(level);
-        ReserveMidRunTexts();
+        ReserveLateTexts();
         ShowTaskAtLoad(freshRun: !continued);
         gameOverCoinsDoubledValue.Text = string.Empty;
         rb2d = GameObject.GetComponent<Rigidbody>();
@@ -159,11 +159,17 @@ public abstract partial class ArcadeRunController : Behaviour
         OnInitGame();
     }
 
-    // Labels first written mid-run (the task and save-me popups, the multiplier) get their room at load instead.
-    private void ReserveMidRunTexts()
+    /// <summary>
+    /// Gives the labels first written mid-run (the task and save-me popups, the multiplier) or at the run's end
+    /// (the game-over popup) their room at load instead; a mode adds its own game-over labels.
+    /// </summary>
+    protected virtual void ReserveLateTexts() => ReserveRoom(bonusCoinsText, levelCompletedText, timeUpValue, saveMeCoinsText,
+        saveMeCoinsText2, saveMeCoinsValue, scoreMultiplierTimer, gameOverTotalCoinsValue);
+
+    protected static void ReserveRoom(params ReadOnlySpan<Label?> labels)
     {
         const int room = 32;
-        foreach (var label in (ReadOnlySpan<Label?>)[bonusCoinsText, levelCompletedText, timeUpValue, saveMeCoinsText, saveMeCoinsText2, saveMeCoinsValue, scoreMultiplierTimer])
+        foreach (var label in labels)
         {
             label?.ReserveText(room);
         }

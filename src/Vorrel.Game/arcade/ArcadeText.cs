@@ -2,10 +2,8 @@ using System.Globalization;
 
 namespace Vorrel.Game.Arcade;
 
-/// <summary>Numbers as the arcade labels print them: decimal integers, floats in their shortest form.</summary>
+/// <summary>Numbers as the arcade labels print them: floats in their shortest form, as their labels' own buffers write them too.</summary>
 public static class ArcadeText
 {
-    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     public static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -21,6 +21,9 @@ internal static class LevelsFileSaver
     // Started when the levels file is first used (a screen reading it), not on the frame that ends a level.
     static LevelsFileSaver() => new Thread(Run) { IsBackground = true, Name = "Levels file" }.Start();
 
+    /// <summary>Bytes the worker allocated recording results, on its own thread: for benchmarks, which count frames apart.</summary>
+    internal static long AllocatedBytes { get; private set; }
+
     /// <summary>Queues a result for the worker; waits only if it is behind by a full queue.</summary>
     public static void Add(in LevelResult result)
     {
@@ -93,9 +96,11 @@ internal static class LevelsFileSaver
                 result = Queue[head];
             }
 
+            long before = GC.GetAllocatedBytesForCurrentThread();
             var kept = Record(result);
             lock (Sync)
             {
+                AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
                 Queue[head] = default;
                 head = (head + 1) % Room;
                 count--;
@@ -118,6 +123,14 @@ internal static class LevelsFileSaver
         catch (Exception e) when (e is LevelsFileException or IOException or UnauthorizedAccessException)
         {
             return LevelRecordOutcome.Unreadable;
+        }
+        catch (Exception e)
+        {
+            // Anything else would end the game with the worker: the result stays in memory, as for a refused
+            // write, and the worker goes on serving later records.
+            Console.Error.WriteLine("vorrel: a level result could not be recorded and is kept in memory: " + e.Message);
+            LevelsManager.KeepAfterFault(result);
+            return LevelRecordOutcome.Unsaved;
         }
     }
 }

@@ -18,6 +18,9 @@ public abstract class Behaviour : Component
 
     internal bool IsStarted { get; set; }
 
+    /// <summary>When this behaviour last may have become ready for its first frame, on its screen's count of such moments.</summary>
+    internal long WokenAt { get; set; }
+
     internal BehaviourCallbacks Overrides { get; }
 
     public GameTime Time => Runtime.Time;
@@ -160,6 +163,7 @@ public abstract class Behaviour : Component
     private static BehaviourCallbacks FindOverrides(Type type)
     {
         var found = BehaviourCallbacks.None;
+        Check(nameof(OnFirstFrame), BehaviourCallbacks.FirstFrame, Type.EmptyTypes);
         Check(nameof(OnPhysicsStep), BehaviourCallbacks.PhysicsStep, Type.EmptyTypes);
         Check(nameof(OnFrame), BehaviourCallbacks.Frame, Type.EmptyTypes);
         Check(nameof(OnAfterFrame), BehaviourCallbacks.AfterFrame, Type.EmptyTypes);

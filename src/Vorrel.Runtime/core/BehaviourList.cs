@@ -23,16 +23,46 @@ internal sealed class BehaviourList
     /// </summary>
     public bool MayStart { get; set; }
 
+    private long wakes;
+    private long lookedUpTo;
+
+    /// <summary>
+    /// Marks a behaviour that may have become ready for its first frame. Only such a behaviour can be ready at
+    /// the next look: being started needs an enabled behaviour on an active object, and both come only this way.
+    /// </summary>
+    public void Wake(Behaviour behaviour)
+    {
+        behaviour.WokenAt = ++wakes;
+        MayStart = true;
+    }
+
+    /// <summary>Begins a look through <see cref="Unstarted"/>: returns the mark up to which the last look saw every wake.</summary>
+    public long BeginLook()
+    {
+        long before = lookedUpTo;
+        lookedUpTo = wakes;
+        MayStart = false;
+        return before;
+    }
+
     public void Add(Behaviour behaviour)
     {
         All.Add(behaviour);
+        var overrides = behaviour.Overrides;
+
+        // Starting gates only the frame calls: one that makes none is started at once and never looked at again
+        // (a trail's hidden dots would otherwise be walked each time one shows).
+        if ((overrides & BehaviourCallbacks.FrameCalls) == 0)
+        {
+            behaviour.IsStarted = true;
+        }
+
         if (!behaviour.IsStarted)
         {
             Unstarted.Add(behaviour);
-            MayStart = true;
+            Wake(behaviour);
         }
 
-        var overrides = behaviour.Overrides;
         if ((overrides & BehaviourCallbacks.PhysicsStep) != 0)
         {
             PhysicsStep.Add(behaviour);
@@ -47,6 +77,16 @@ internal sealed class BehaviourList
         {
             AfterFrame.Add(behaviour);
         }
+    }
+
+    /// <summary>Makes room for <paramref name="more"/> behaviours in every list, so their joining later grows none.</summary>
+    public void Reserve(int more)
+    {
+        All.EnsureCapacity(All.Count + more);
+        Unstarted.EnsureCapacity(Unstarted.Count + more);
+        PhysicsStep.EnsureCapacity(PhysicsStep.Count + more);
+        Frame.EnsureCapacity(Frame.Count + more);
+        AfterFrame.EnsureCapacity(AfterFrame.Count + more);
     }
 
     public void Remove(Behaviour behaviour)

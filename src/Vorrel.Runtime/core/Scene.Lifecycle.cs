@@ -42,7 +42,11 @@ public sealed partial class Scene
         component.OnEnabledInternal();
         if (component is Behaviour behaviour)
         {
-            behaviours.MayStart = true;
+            if (!behaviour.IsStarted)
+            {
+                behaviours.Wake(behaviour);
+            }
+
             behaviour.CallEnabled();
         }
     }
@@ -112,6 +116,21 @@ public sealed partial class Scene
                 list.Capacity = components;
             }
         }
+    }
+
+    // Behaviours built on inactive objects join the scene's lists when first shown.
+    private static int Uncreated(Component[] built)
+    {
+        int count = 0;
+        foreach (var component in built)
+        {
+            if (component is Behaviour && !component.IsCreated)
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     private List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : [];
@@ -186,13 +205,13 @@ public sealed partial class Scene
             return;
         }
 
-        behaviours.MayStart = false;
-
+        // One not woken since the last look was not ready then and is not now: it is passed over unexamined.
+        long seen = behaviours.BeginLook();
         bool anyStarted = false;
         for (int i = 0; i < unstarted.Count; i++)
         {
             var behaviour = unstarted[i];
-            if (!behaviour.IsStarted && behaviour.IsActiveAndEnabled)
+            if (behaviour.WokenAt > seen && !behaviour.IsStarted && behaviour.IsActiveAndEnabled)
             {
                 behaviour.IsStarted = true;
                 anyStarted = true;

@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
     private readonly Scene scene;
     private readonly List<Rigidbody> rigidbodies = [];
     private readonly List<Collider> staticColliders = [];
+    private readonly List<Rigidbody> scaledGravity = [];
     private readonly HashSet<long> ignoredPairs = [];
     private readonly QueryReportFixtureDelegate collectOverlap;
     // Room for the shapes under a press or a probe, so the first query in play grows no list.
@@ -20,6 +21,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Reused by every overlap query, so a per-frame probe allocates nothing.</summary>
     private readonly CircleShape probe = new(1f, 1f);
+
+    // Whether a transform carrying a static collider changed since the statics last followed theirs.
+    private bool staticsMoved = true;
 
     internal PhysicsWorld(Scene scene)
     {
@@ -138,6 +142,11 @@ public sealed partial class PhysicsWorld
         var body = World.CreateBody(position.ToPhysics(), PhysicsConvert.ToRadians(rotation), type);
         body.Tag = owner;
         rigidbodies.Add(owner);
+        if (owner.HasScaledGravity)
+        {
+            scaledGravity.Add(owner);
+        }
+
         return body;
     }
 
@@ -146,6 +155,8 @@ public sealed partial class PhysicsWorld
         var body = World.CreateBody(position.ToPhysics(), PhysicsConvert.ToRadians(rotation), BodyType.Static);
         body.Tag = owner;
         staticColliders.Add(owner);
+        owner.Transform.MarkCarriesStatics();
+        staticsMoved = true;
         return body;
     }
 
@@ -155,6 +166,7 @@ public sealed partial class PhysicsWorld
         {
             case Rigidbody rigidbody:
                 rigidbodies.Remove(rigidbody);
+                scaledGravity.Remove(rigidbody);
                 break;
             case Collider collider:
                 staticColliders.Remove(collider);
@@ -166,6 +178,18 @@ public sealed partial class PhysicsWorld
             World.Remove(body);
         }
     }
+
+    /// <summary>A live body's gravity scale changed: it is given its scaled gravity each step only while it has one.</summary>
+    internal void GravityScaleChanged(Rigidbody rigidbody)
+    {
+        scaledGravity.Remove(rigidbody);
+        if (rigidbody.HasScaledGravity)
+        {
+            scaledGravity.Add(rigidbody);
+        }
+    }
+
+    internal void MarkStaticsMoved() => staticsMoved = true;
 
     internal void RemoveJoint(Joint joint)
     {
@@ -180,7 +204,7 @@ public sealed partial class PhysicsWorld
     {
         FollowMovedStatics();
         var gravity = Gravity;
-        foreach (var rigidbody in rigidbodies)
+        foreach (var rigidbody in scaledGravity)
         {
             rigidbody.ApplyGravityScale(gravity);
         }
@@ -203,6 +227,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Only colliders whose transform or an ancestor's changed since the last look are compared.</summary>
     private void FollowMovedStatics()
     {
+        if (!staticsMoved)
+        {
+            return;
+        }
+
+        staticsMoved = false;
         foreach (var collider in staticColliders)
         {
             var body = collider.OwnBody;

@@ -63,6 +63,7 @@ public sealed class Rigidbody : Component
             {
                 Body.IgnoreGravity = value != 1f;
                 Body.Awake = true;
+                Scene.Physics.GravityScaleChanged(this);
             }
         }
     }
@@ -221,10 +222,13 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Falls faster or slower than the world: the engine is told to leave it and it is given its gravity as a force.</summary>
+    internal bool HasScaledGravity => gravityScale != 1f && gravityScale != 0f;
+
     /// <summary>Gravity other than 1× is applied as a force, since the engine only knows on or off.</summary>
     internal void ApplyGravityScale(Vector2 gravity)
     {
-        if (Body is not null && gravityScale != 1f && gravityScale != 0f && kind == BodyKind.Dynamic && Body.Awake)
+        if (Body is not null && HasScaledGravity && kind == BodyKind.Dynamic && Body.Awake)
         {
             Body.ApplyForce((gravity * gravityScale * Body.Mass).ToPhysics());
         }

@@ -13,7 +13,7 @@ public sealed class Scheduler
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Operations = new();
     private static readonly MethodInfo TakingBehaviour = typeof(Scheduler).GetMethod(nameof(TakeBehaviour), BindingFlags.NonPublic | BindingFlags.Static)!;
-    private const int ReadyCalls = 32;
+    private const int ReadyCalls = 128;
     private readonly List<ScheduledCall> calls = new(ReadyCalls);
     private readonly Stack<ScheduledCall> spare = new(ReadyCalls);
     private readonly GameTime time;

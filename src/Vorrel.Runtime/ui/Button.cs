@@ -7,7 +7,8 @@ namespace Vorrel.Runtime;
 /// </summary>
 public sealed class Button : Selectable
 {
-    private readonly List<Action> clickActions = [];
+    // Replaced, never changed, while a click may run it: a click runs the actions it started with, copying nothing.
+    private Action[] clickActions = [];
 
     /// <summary>Size of the face while pressed, against its resting size.</summary>
     public const float PressedScale = 0.94f;
@@ -22,16 +23,22 @@ public sealed class Button : Selectable
     public float PressDepth { get; set; } = 3f;
 
     /// <summary>Adds an action to the end of the click list.</summary>
-    public void AddClick(Action action) => clickActions.Add(action);
+    public void AddClick(Action action) => clickActions = [.. clickActions, action];
 
     /// <summary>Replaces every click action with this one.</summary>
     public void SetClick(Action action)
     {
-        clickActions.Clear();
-        clickActions.Add(action);
+        // A lone action is swapped in place: a click running it has no action after it left to run.
+        if (clickActions.Length == 1)
+        {
+            clickActions[0] = action;
+            return;
+        }
+
+        clickActions = [action];
     }
 
-    public void ClearClicks() => clickActions.Clear();
+    public void ClearClicks() => clickActions = [];
 
     /// <summary>Runs the click actions in order; false when the button cannot be clicked now.</summary>
     public bool Click()
@@ -42,7 +49,7 @@ public sealed class Button : Selectable
         }
 
         // An action may replace the list; the click still runs the actions it started with.
-        foreach (var action in clickActions.ToArray())
+        foreach (var action in clickActions)
         {
             action();
         }

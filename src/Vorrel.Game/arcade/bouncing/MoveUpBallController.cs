@@ -207,6 +207,12 @@ public sealed partial class MoveUpBallController : ArcadeRunController
         }
     }
 
+    protected override void ReserveLateTexts()
+    {
+        base.ReserveLateTexts();
+        ReserveRoom(gameOverScore, gameOverHighScore, gameOverCoins);
+    }
+
     protected override void RecordBestScore()
     {
         float best = Prefs.GetFloat(PreferenceKeys.MoveUpHighscore, 0f);
@@ -217,9 +223,9 @@ public sealed partial class MoveUpBallController : ArcadeRunController
             best = score;
         }
 
-        gameOverHighScore.Text = "Best : " + ArcadeText.Number(best);
-        gameOverScore.Text = ArcadeText.Number(score);
-        gameOverCoins.Text = "Coins : " + ArcadeText.Number(MoveUpGameController.COINS);
+        gameOverHighScore.SetText($"Best : {best}");
+        gameOverScore.SetText($"{score}");
+        gameOverCoins.SetText($"Coins : {MoveUpGameController.COINS}");
     }
 
     protected override void BeforeGoingHome() => Runtime.Screen.Orientation = Orientation.Landscape;

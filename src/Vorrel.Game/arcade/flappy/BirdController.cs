@@ -146,19 +146,25 @@ public sealed class BirdController : ArcadeRunController
     protected override void WriteTask(bool afterCompletion) =>
         levelTaskValue.SetText($"Level {level}: Pass through {(float)target} pillars");
 
+    protected override void ReserveLateTexts()
+    {
+        base.ReserveLateTexts();
+        ReserveRoom(gameOverScoreValue, gameOverBestScoreValue, gameOverCoinsValue);
+    }
+
     protected override void RecordBestScore()
     {
         float best = Prefs.GetFloat(PreferenceKeys.FbScore, 0f);
         int pillars = FlappyGameController.PILLARS;
-        gameOverBestScoreValue.Text = "Best: " + ArcadeText.Number(best);
+        gameOverBestScoreValue.SetText($"Best: {best}");
         if (best < pillars)
         {
             Prefs.SetFloat(PreferenceKeys.FbScore, pillars);
             newRecordText.Text = "New Record";
-            gameOverBestScoreValue.Text = "Best: " + ArcadeText.Number(pillars);
+            gameOverBestScoreValue.SetText($"Best: {pillars}");
         }
 
-        gameOverScoreValue.Text = ArcadeText.Number(pillars);
-        gameOverCoinsValue.Text = "Coins: " + ArcadeText.Number(FlappyGameController.COINS);
+        gameOverScoreValue.SetText($"{pillars}");
+        gameOverCoinsValue.SetText($"Coins: {FlappyGameController.COINS}");
     }
 }

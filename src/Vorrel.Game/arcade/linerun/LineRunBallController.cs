@@ -227,6 +227,12 @@ public sealed class LineRunBallController : ArcadeRunController
 
     protected override void BeforeGameOverPopup() => Prefs.SetString(PreferenceKeys.IsGameOver, "n");
 
+    protected override void ReserveLateTexts()
+    {
+        base.ReserveLateTexts();
+        ReserveRoom(gameOverScoreValue, gameOverBestScoreValue, gameOverCoins, gameOverMtrsValue);
+    }
+
     protected override void RecordBestScore()
     {
         float best = Prefs.GetFloat(PreferenceKeys.LrScore, 1f);
@@ -239,10 +245,10 @@ public sealed class LineRunBallController : ArcadeRunController
             best = score;
         }
 
-        gameOverScoreValue.Text = ArcadeText.Number(score);
-        gameOverBestScoreValue.Text = "Best : " + ArcadeText.Number(best);
-        gameOverCoins.Text = "Coins : " + ArcadeText.Number(LineRunGameController.COINS);
-        gameOverMtrsValue.Text = "Distance : " + ArcadeText.Number(LineRunGameController.METERS) + "m";
+        gameOverScoreValue.SetText($"{score}");
+        gameOverBestScoreValue.SetText($"Best : {best}");
+        gameOverCoins.SetText($"Coins : {LineRunGameController.COINS}");
+        gameOverMtrsValue.SetText($"Distance : {LineRunGameController.METERS}m");
     }
 
     private int Factor => GameConstantsController.IS_SCORE_MULTIPLIER_ON ? 2 * level : level;

@@ -147,10 +147,15 @@ public class BallController : Behaviour
         }
     }
 
-    /// <summary>Remembers this frame's velocity and stretches both bands past the ball.</summary>
+    /// <summary>Remembers this frame's velocity and, while the bands show, stretches both past the ball.</summary>
     protected void RememberVelocityAndDrawBands()
     {
         prevVelocity = body.Velocity;
+        if (!FrontBand.Enabled)
+        {
+            return;
+        }
+
         var toBall = Transform.Position - FrontBand.Transform.Position;
         leftCatapultToProjectile.Direction = toBall;
         var farSide = leftCatapultToProjectile.GetPoint(toBall.Length() + circleRadius);
