@@ -42,7 +42,11 @@ public sealed partial class Scene
         component.OnEnabledInternal();
         if (component is Behaviour behaviour)
         {
-            behaviours.Wake(behaviour);
+            if (!behaviour.IsStarted)
+            {
+                behaviours.Wake(behaviour);
+            }
+
             behaviour.CallEnabled();
         }
     }
