@@ -13,7 +13,7 @@ public sealed partial class Scene
     // Sized for a screen's usual turnover, so the first objects and components a screen destroys grow no list mid-play.
     private readonly List<GameObject> destroyQueue = new(16);
     private readonly List<Component> componentDestroyQueue = new(16);
-    private readonly List<(float At, GameObject Target)> delayedDestroys = [];
+    private readonly List<DelayedDestroy> delayedDestroys = [];
     private readonly List<Camera> cameras = [];
     private int buildDepth;
 
@@ -125,7 +125,7 @@ public sealed partial class Scene
             return;
         }
 
-        delayedDestroys.Add((Runtime.Time.Time + delay, target));
+        delayedDestroys.Add(new DelayedDestroy(Runtime.Time.Time + delay, target));
     }
 
     public void Destroy(Component component)
