@@ -22,6 +22,8 @@ internal sealed class PreferenceStatements : IDisposable
     public PreferenceStatements(SqliteConnection connection)
     {
         _database = connection.Handle ?? throw new InvalidOperationException("The preference connection is not open.");
+        // The provider's commands wait out another writer's lock by themselves; these steps have SQLite wait as long.
+        Check(raw.sqlite3_busy_timeout(_database, connection.DefaultTimeout * 1000));
         _begin = Prepare("BEGIN IMMEDIATE");
         _upsert = Prepare("INSERT INTO prefs (key, type, value) VALUES (?1, ?2, ?3) " +
                           "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");

@@ -19,8 +19,13 @@ public sealed class Transform
     private Vector2 composedPosition;
     private float composedRotation;
     private Vector2 composedScale;
+    // The sine and cosine of the composed rotation and of its negation, worked out when first needed for it.
+    private long turnsAt = -1;
+    private long inverseTurnsAt = -1;
     private float composedCos;
     private float composedSin;
+    private float inverseCos;
+    private float inverseSin;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -144,14 +149,28 @@ public sealed class Transform
     public Vector2 TransformPoint(Vector2 local)
     {
         ComposeWorldPose();
+        if (turnsAt != composedAt)
+        {
+            (composedCos, composedSin) = Turns(composedRotation);
+            turnsAt = composedAt;
+        }
+
         var v = local * composedScale;
         return composedPosition + new Vector2((v.X * composedCos) - (v.Y * composedSin), (v.X * composedSin) + (v.Y * composedCos));
     }
 
     public Vector2 InverseTransformPoint(Vector2 world)
     {
-        var scale = LossyScale;
-        var unrotated = Rotate(world - Position, -Rotation);
+        ComposeWorldPose();
+        if (inverseTurnsAt != composedAt)
+        {
+            (inverseCos, inverseSin) = Turns(-composedRotation);
+            inverseTurnsAt = composedAt;
+        }
+
+        var scale = composedScale;
+        var v = world - composedPosition;
+        var unrotated = new Vector2((v.X * inverseCos) - (v.Y * inverseSin), (v.X * inverseSin) + (v.Y * inverseCos));
         return new Vector2(scale.X == 0 ? 0 : unrotated.X / scale.X, scale.Y == 0 ? 0 : unrotated.Y / scale.Y);
     }
 
@@ -232,13 +251,11 @@ public sealed class Transform
 
     public static Vector2 Rotate(Vector2 v, float degrees)
     {
-        float radians = degrees * (MathF.PI / 180f);
-        float cos = MathF.Cos(radians);
-        float sin = MathF.Sin(radians);
+        var (cos, sin) = Turns(degrees);
         return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
     }
 
-    /// <summary>Composes the world pose from the parent's, exactly as <see cref="Rotate"/> and the getters would, unless it is still current.</summary>
+    /// <summary>Composes the world pose from the parent's unless nothing on the way to the root changed since it was.</summary>
     private void ComposeWorldPose()
     {
         long latest = LatestPoseStamp;
@@ -258,10 +275,14 @@ public sealed class Transform
             composedScale = Parent.LossyScale * localScale;
         }
 
-        float radians = composedRotation * (MathF.PI / 180f);
-        composedCos = MathF.Cos(radians);
-        composedSin = MathF.Sin(radians);
         composedAt = latest;
+    }
+
+    /// <summary>The cosine and sine a turn by <paramref name="degrees"/> takes; kept ones are these same values.</summary>
+    private static (float Cos, float Sin) Turns(float degrees)
+    {
+        float radians = degrees * (MathF.PI / 180f);
+        return (MathF.Cos(radians), MathF.Sin(radians));
     }
 
     private static Vector2 Direction(float degrees) => Rotate(Vector2.UnitX, degrees);

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Vorrel.Game.Platform;
 using Vorrel.Game.State;
 using Vorrel.Platform.Preferences;
@@ -77,5 +78,29 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(hostile, reopened.GetString(hostile, ""));
         Assert.Equal("Zoë \"O'Neil\" 🎯", reopened.GetString("firebase_user_name", ""));
         Assert.Equal("", reopened.GetString("share_text", "none"));
+    }
+
+    [Fact]
+    public void AWriteWaitsForAnotherWriterToFinishRatherThanFailing()
+    {
+        var path = _folder.File("prefs.db");
+        using var store = SqlitePreferenceStore.Open(path);
+        var notices = new List<string>();
+        store.SavingFailed += notices.Add;
+        using var other = PreferenceDatabase.Connect(path, SqliteOpenMode.ReadWrite);
+        PreferenceDatabase.Execute(other, "BEGIN IMMEDIATE");
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(300);
+            PreferenceDatabase.Execute(other, "COMMIT");
+        });
+        release.Start();
+
+        store.SetInt("coins", 80);
+        release.Join();
+
+        Assert.Equal((0, 0), (notices.Count, store.UnsavedCount));
+        using var reopened = SqlitePreferenceStore.Open(path);
+        Assert.Equal(80, reopened.GetInt("coins", 0));
     }
 }
