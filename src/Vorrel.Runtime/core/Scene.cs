@@ -79,11 +79,14 @@ public sealed partial class Scene
             return;
         }
 
-        var batch = pendingLive.ToArray();
+        // Taken out of the pending list: the creation calls may build more objects, which wait there in turn.
+        var batch = RentList();
+        batch.AddRange(pendingLive);
         pendingLive.Clear();
         GoLive(batch);
-        ReserveActivationLists(batch.Length);
+        ReserveActivationLists(batch.Count);
         behaviours.Reserve(Uncreated(batch));
+        ReturnList(batch);
     }
 
     /// <summary>Builds a fresh copy of <paramref name="template"/> at a world position and rotation.</summary>
