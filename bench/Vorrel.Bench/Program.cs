@@ -47,6 +47,12 @@ internal static class Program
             return;
         }
 
+        if (args.FirstOrDefault() == FirstReplayOnce.Command)
+        {
+            FirstReplayOnce.Run(args);
+            return;
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

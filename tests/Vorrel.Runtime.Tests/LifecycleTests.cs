@@ -205,6 +205,36 @@ public class LifecycleTests
         Assert.Equal(["o1:enabled", "o2:enabled"], lines.Skip(8));
     }
 
+    [Fact]
+    public void A_behaviour_with_only_a_first_frame_call_gets_it_once_when_shown_among_ones_with_no_frame_calls()
+    {
+        var world = new TestWorld(scene =>
+        {
+            var popup = scene.CreateObject("Popup");
+            popup.SetActive(false);
+            popup.AddComponent<ActivatesOnEnable>();
+            popup.AddComponent<CountsFirstFrames>();
+        });
+        world.Driver.Frames(3);
+        var popup = world.Scene.FindIncludingInactive("Popup")!;
+        var counter = popup.Require<CountsFirstFrames>();
+
+        popup.SetActive(true);
+        world.Driver.Frames(2);
+        popup.SetActive(false);
+        popup.SetActive(true);
+        world.Driver.Frames(2);
+
+        Assert.Equal(1, counter.FirstFrames);
+    }
+
+    private sealed class CountsFirstFrames : Behaviour
+    {
+        public int FirstFrames { get; private set; }
+
+        protected override void OnFirstFrame() => FirstFrames++;
+    }
+
     private sealed class ActivatesOnEnable : Behaviour
     {
         public GameObject? Target { get; set; }

@@ -11,7 +11,8 @@ namespace Vorrel.Bench.Catapult;
 /// Bytes of ours in the frames that end a level: a level's stored solution played until the level is won, then on
 /// until its success panel shows. Prints the frame that records the result and the most any frame of the
 /// celebration allocated, the engine's steps counted apart, and what the levels file's worker allocated recording
-/// the result on its own thread. Each level is played twice; the first pays the process's one-offs.
+/// the result on its own thread. Each level is played twice; the first pays the process's one-offs. Then the same
+/// with the shipped SQLite preference store, whose durable write of the won coins is on the recording frame.
 /// </summary>
 internal static class LevelEndAllocation
 {
@@ -21,21 +22,25 @@ internal static class LevelEndAllocation
 
     public static void Run()
     {
-        foreach (int level in Levels)
+        foreach (bool sqlite in (bool[])[false, true])
         {
-            _ = Play(level);
-            long worker = LevelsFileSaver.AllocatedBytes;
-            var (endFrame, celebration) = Play(level);
-            LevelsManager.FinishRecording();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"level {level}: the frame that records the result {endFrame} B, the most in one frame of the celebration {celebration} B; the worker's record {LevelsFileSaver.AllocatedBytes - worker} B"));
+            Console.WriteLine(sqlite ? "preferences in the shipped SQLite store:" : "preferences in memory:");
+            foreach (int level in Levels)
+            {
+                _ = Play(level, sqlite);
+                long worker = LevelsFileSaver.AllocatedBytes;
+                var (endFrame, celebration) = Play(level, sqlite);
+                LevelsManager.FinishRecording();
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"level {level}: the frame that records the result {endFrame} B, the most in one frame of the celebration {celebration} B; the worker's record {LevelsFileSaver.AllocatedBytes - worker} B"));
+            }
         }
     }
 
-    private static (long EndFrame, long Celebration) Play(int level)
+    private static (long EndFrame, long Celebration) Play(int level, bool sqlite)
     {
         var solution = ReplayFile.Load(Path.Join(RepositoryRoot(), "src", "Vorrel.Game", "content", "levels", "solutions", $"level{level:000}.replay"));
-        using var game = new MenuGame(prefs => prefs.SetInt(PreferenceKeys.LevelPrefab, level));
+        using var game = new MenuGame(prefs => prefs.SetInt(PreferenceKeys.LevelPrefab, level), sqlite);
         var driver = QuietAudio.Under(game.Driver);
         driver.Load("MainScene");
         var player = new ReplayPlayer(solution);

@@ -3,6 +3,7 @@ using Vorrel.Game.Levels;
 using Vorrel.Game.Platform;
 using Vorrel.Game.State;
 using Vorrel.Platform.Ads;
+using Vorrel.Platform.Preferences;
 using Vorrel.Platform.Sharing;
 using Vorrel.Runtime;
 
@@ -11,19 +12,23 @@ namespace Vorrel.Bench.Screens;
 /// <summary>
 /// A fresh game on the headless host with every screen registered and the outside world standing still: a
 /// fixed clock, browsers and share sheets that take nothing, a levels file and data folders in a temporary
-/// folder, and a scoreboard that answers once. The game's state is static: one lives in a process at a time.
+/// folder, and a scoreboard that answers once. Preferences are kept in memory, or with
+/// <c>sqlitePreferences</c> in the shipped SQLite store in that folder. The game's state is static: one lives in
+/// a process at a time.
 /// </summary>
 internal sealed class MenuGame : IDisposable, ILocalClock, IWebBrowser, IShareSheet
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vorrel-bench-screens-");
+    private readonly SqlitePreferenceStore? sqliteStore;
 
-    public MenuGame(Action<MemoryPreferenceStore>? prefs = null)
+    public MenuGame(Action<IPreferenceStore>? prefs = null, bool sqlitePreferences = false)
     {
         GlobalState.Reset();
         LevelsManager.FILE_PATH = Path.Join(folder.FullName, "levels.lvl");
         new LevelsManager().ResetLevels();
         var runtime = new GameRuntime(1);
-        var store = new MemoryPreferenceStore();
+        sqliteStore = sqlitePreferences ? SqlitePreferenceStore.Open(Path.Join(folder.FullName, "prefs.db")) : null;
+        IPreferenceStore store = sqliteStore is null ? new MemoryPreferenceStore() : sqliteStore;
         prefs?.Invoke(store);
         var services = runtime.Services;
         services.Set<IPreferenceStore>(store);
@@ -60,6 +65,7 @@ internal sealed class MenuGame : IDisposable, ILocalClock, IWebBrowser, IShareSh
     {
         // A level's end is recorded on the levels file's worker: let it finish before its folder goes.
         LevelsManager.FinishRecording();
+        sqliteStore?.Dispose();
         folder.Delete(recursive: true);
     }
 

@@ -12,6 +12,12 @@ internal static class AtomicFile
 {
     private static Names names = new("", "", "");
 
+    /// <summary>
+    /// Called with the temporary file's path just before it takes the file's name: tests throw here to stand
+    /// for a disk or file system failing in ways its interface does not promise.
+    /// </summary>
+    internal static Action<string>? Replacing { get; set; }
+
     /// <summary>Replaces <paramref name="path"/> with what <paramref name="write"/> writes to the handle of the new file.</summary>
     public static void Write(string path, Action<SafeFileHandle> write)
     {
@@ -24,6 +30,7 @@ internal static class AtomicFile
                 RandomAccess.FlushToDisk(file);
             }
 
+            Replacing?.Invoke(temporary);
             File.Move(temporary, path, overwrite: true);
             FolderSync.Flush(folder);
         }

@@ -63,12 +63,21 @@ internal static class LevelsFileCache
             catch when (own)
             {
                 // The decoded levels were changed for a write that did not happen: they no longer match the file.
-                cachedLength = -1;
-                cachedLevels = [];
+                Forget();
                 throw;
             }
 
             Remember(Encoded.GetBuffer().AsSpan(0, (int)Encoded.Length), own ? levels : Level.CopyAll(levels));
+        }
+    }
+
+    /// <summary>Drops the decoded levels, which a failed change may have left apart from the file.</summary>
+    public static void Forget()
+    {
+        lock (Gate)
+        {
+            cachedLength = -1;
+            cachedLevels = [];
         }
     }
 
@@ -77,7 +86,13 @@ internal static class LevelsFileCache
         int length;
         using (var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read))
         {
-            length = checked((int)RandomAccess.GetLength(file));
+            long size = RandomAccess.GetLength(file);
+            if (size > Array.MaxLength)
+            {
+                throw new LevelsFileException($"The levels file is {size} bytes long, far more than any levels file.");
+            }
+
+            length = (int)size;
             if (readBuffer.Length < length)
             {
                 readBuffer = new byte[length];

@@ -124,5 +124,13 @@ internal static class LevelsFileSaver
         {
             return LevelRecordOutcome.Unreadable;
         }
+        catch (Exception e)
+        {
+            // Anything else would end the game with the worker: the result stays in memory, as for a refused
+            // write, and the worker goes on serving later records.
+            Console.Error.WriteLine("vorrel: a level result could not be recorded and is kept in memory: " + e.Message);
+            LevelsManager.KeepAfterFault(result);
+            return LevelRecordOutcome.Unsaved;
+        }
     }
 }

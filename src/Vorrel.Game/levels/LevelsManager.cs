@@ -106,6 +106,25 @@ public sealed class LevelsManager
             return false;
         }
 
+        Apply(levels, result);
+        Write(levels);
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="result"/> in memory after its record failed unforeseen: every later read applies
+    /// it and the next write that succeeds stores it. The decoded levels may have been changed half-way, so
+    /// they are read afresh.
+    /// </summary>
+    internal static void KeepAfterFault(in LevelResult result)
+    {
+        using var change = LevelsFileCache.Gate.EnterScope();
+        LevelsFileCache.Forget();
+        UnrecordedResults.Keep(result);
+    }
+
+    internal static void Apply(List<Level> levels, in LevelResult result)
+    {
         var currentHandled = false;
         var nextHandled = false;
         foreach (var level in levels)
@@ -133,9 +152,6 @@ public sealed class LevelsManager
                 break;
             }
         }
-
-        Write(levels);
-        return true;
     }
 
     public bool UpdateCurrentLevel(int levelNumber, int numberOfStars)
@@ -259,13 +275,13 @@ public sealed class LevelsManager
         totals[offset + 2] += level.score;
     }
 
-    /// <summary>True while a refused write's content is held in memory only.</summary>
+    /// <summary>True while a refused write's content or a result whose record failed is held in memory only.</summary>
     public static bool HasUnsavedProgress
     {
         get
         {
             LevelsFileSaver.Finish();
-            return UnsavedLevels.Any;
+            return UnsavedLevels.Any || UnrecordedResults.Any;
         }
     }
 
@@ -273,40 +289,48 @@ public sealed class LevelsManager
     public static bool SaveUnsavedProgress()
     {
         LevelsFileSaver.Finish();
-        if (UnsavedLevels.Take() is not { } levels)
+        if (!UnsavedLevels.Any && !UnrecordedResults.Any)
         {
             return true;
         }
 
         try
         {
+            using var change = LevelsFileCache.Gate.EnterScope();
+            if (Read(forChange: true) is not { } levels)
+            {
+                return false;
+            }
+
             Write(levels);
             return true;
         }
-        catch (LevelsFileWriteException)
+        catch (Exception e) when (e is LevelsFileException or LevelsFileWriteException or IOException or UnauthorizedAccessException)
         {
             return false;
         }
     }
 
     /// <summary>
-    /// The stored list, or null when there is none: what a refused write left, else the file. For a change
-    /// the file's decoded levels come themselves rather than a copy: the caller holds
-    /// <see cref="LevelsFileCache.Gate"/> and writes what it changed before letting go.
+    /// The stored list, or null when there is none: what a refused write left, else the file, with the results
+    /// whose record failed applied. For a change the file's decoded levels come themselves rather than a copy:
+    /// the caller holds <see cref="LevelsFileCache.Gate"/> and writes what it changed before letting go.
     /// </summary>
     private static List<Level>? Read(bool forChange = false)
     {
-        if (UnsavedLevels.Take() is { } unsaved)
+        var levels = UnsavedLevels.Take();
+        if (levels is null)
         {
-            return unsaved;
+            if (!File.Exists(FILE_PATH))
+            {
+                return null;
+            }
+
+            levels = forChange ? LevelsFileCache.ReadForChange(FILE_PATH) : LevelsFileCache.Read(FILE_PATH);
         }
 
-        if (!File.Exists(FILE_PATH))
-        {
-            return null;
-        }
-
-        return forChange ? LevelsFileCache.ReadForChange(FILE_PATH) : LevelsFileCache.Read(FILE_PATH);
+        UnrecordedResults.ApplyTo(levels);
+        return levels;
     }
 
     private static void Write(List<Level> levels)
@@ -320,6 +344,7 @@ public sealed class LevelsManager
         {
             LevelsFileCache.Write(FILE_PATH, levels);
             UnsavedLevels.Clear();
+            UnrecordedResults.Clear();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

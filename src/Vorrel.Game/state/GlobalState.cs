@@ -16,5 +16,6 @@ public static class GlobalState
         Ads.ADManager.Reset();
         Levels.LevelsManager.FinishRecording();
         Levels.UnsavedLevels.Clear();
+        Levels.UnrecordedResults.Clear();
     }
 }

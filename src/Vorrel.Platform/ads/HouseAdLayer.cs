@@ -90,7 +90,13 @@ internal sealed class HouseAdLayer : Behaviour
     protected override void OnFrame()
     {
         network.Tick(Time.UnscaledDeltaTime);
-        UpdateButtons();
+
+        // The buttons belong to the interstitial and the video; hidden, they wait for the showing's refresh.
+        if (interstitial.ActiveSelf || video.ActiveSelf)
+        {
+            UpdateButtons();
+        }
+
         if (banner.ActiveSelf && Time.UnscaledTime - bannerCardSince >= network.Settings.BannerCardSeconds)
         {
             bannerCardSince = Time.UnscaledTime;

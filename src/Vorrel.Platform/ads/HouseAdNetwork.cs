@@ -84,9 +84,11 @@ public sealed class HouseAdNetwork : IMobileAds, IRewardedVideoAds
     /// <summary>Advances loads, retries and the video countdown by unscaled time.</summary>
     internal void Tick(float delta)
     {
+        bool anyDestroyed = false;
         foreach (var interstitial in interstitials)
         {
             interstitial.Tick(delta);
+            anyDestroyed |= interstitial.IsDestroyed;
         }
 
         if (video.Tick(delta, this) && !video.IsLoaded)
@@ -104,7 +106,10 @@ public sealed class HouseAdNetwork : IMobileAds, IRewardedVideoAds
             VideoElapsed = MathF.Min(VideoElapsed + delta, Settings.VideoSeconds);
         }
 
-        interstitials.RemoveAll(static i => i.IsDestroyed);
+        if (anyDestroyed)
+        {
+            interstitials.RemoveAll(static i => i.IsDestroyed);
+        }
     }
 
     /// <summary>The player skipped (before the end) or closed (at the end) the video.</summary>

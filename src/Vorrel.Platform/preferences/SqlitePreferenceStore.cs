@@ -13,23 +13,14 @@ namespace Vorrel.Platform.Preferences;
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _key;
-    private readonly SqliteParameter _type;
-    private readonly SqliteParameter _value;
+    private readonly PreferenceStatements _statements;
     private readonly PreferenceCache _cache = new();
     private readonly Dictionary<string, PreferenceValue> _unsaved = new(StringComparer.Ordinal);
 
     private SqlitePreferenceStore(SqliteConnection connection)
     {
         _connection = connection;
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText = "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) " +
-                              "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
-        _key = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _type = _upsert.Parameters.Add("$type", SqliteType.Integer);
-        _value = _upsert.Parameters.Add("$value", SqliteType.Text);
-        _upsert.Prepare();
+        _statements = new PreferenceStatements(connection);
     }
 
     /// <summary>Raised with a message for the player when a write first fails after saving worked.</summary>
@@ -94,7 +85,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             TrySave();
         }
 
-        _upsert.Dispose();
+        _statements.Dispose();
         _connection.Dispose();
     }
 
@@ -123,37 +114,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         try
         {
-            using var transaction = _connection.BeginTransaction();
-            _upsert.Transaction = transaction;
+            _statements.Begin();
             foreach (var (key, value) in _unsaved)
             {
-                Upsert(key, value);
+                _statements.Upsert(key, value);
             }
 
-            transaction.Commit();
+            _statements.Commit();
             _unsaved.Clear();
             return true;
         }
         catch (SqliteException)
         {
+            _statements.Rollback();
             return false;
         }
-        finally
-        {
-            _upsert.Transaction = null;
-        }
-    }
-
-    private void Upsert(string key, PreferenceValue value)
-    {
-        _key.Value = key;
-        _type.Value = (int)value.Type;
-        (_value.SqliteType, _value.Value) = value.Type switch
-        {
-            PreferenceType.Int => (SqliteType.Integer, value.IntValue),
-            PreferenceType.Float => (SqliteType.Real, (double)value.FloatValue),
-            _ => (SqliteType.Text, (object)value.StringValue!),
-        };
-        _upsert.ExecuteNonQuery();
     }
 }

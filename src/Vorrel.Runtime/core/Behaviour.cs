@@ -163,6 +163,7 @@ public abstract class Behaviour : Component
     private static BehaviourCallbacks FindOverrides(Type type)
     {
         var found = BehaviourCallbacks.None;
+        Check(nameof(OnFirstFrame), BehaviourCallbacks.FirstFrame, Type.EmptyTypes);
         Check(nameof(OnPhysicsStep), BehaviourCallbacks.PhysicsStep, Type.EmptyTypes);
         Check(nameof(OnFrame), BehaviourCallbacks.Frame, Type.EmptyTypes);
         Check(nameof(OnAfterFrame), BehaviourCallbacks.AfterFrame, Type.EmptyTypes);

@@ -14,5 +14,8 @@ internal enum BehaviourCallbacks
     TriggerEnter = 1 << 6,
     TriggerStay = 1 << 7,
     TriggerExit = 1 << 8,
+    FirstFrame = 1 << 9,
+    /// <summary>The calls that wait for a behaviour's first frame; one overriding none of them has nothing to wait for.</summary>
+    FrameCalls = FirstFrame | PhysicsStep | Frame | AfterFrame,
     Contacts = CollisionBegin | CollisionStay | CollisionEnd | TriggerEnter | TriggerStay | TriggerExit,
 }

@@ -48,13 +48,21 @@ internal sealed class BehaviourList
     public void Add(Behaviour behaviour)
     {
         All.Add(behaviour);
+        var overrides = behaviour.Overrides;
+
+        // Starting gates only the frame calls: one that makes none is started at once and never looked at again
+        // (a trail's hidden dots would otherwise be walked each time one shows).
+        if ((overrides & BehaviourCallbacks.FrameCalls) == 0)
+        {
+            behaviour.IsStarted = true;
+        }
+
         if (!behaviour.IsStarted)
         {
             Unstarted.Add(behaviour);
             Wake(behaviour);
         }
 
-        var overrides = behaviour.Overrides;
         if ((overrides & BehaviourCallbacks.PhysicsStep) != 0)
         {
             PhysicsStep.Add(behaviour);

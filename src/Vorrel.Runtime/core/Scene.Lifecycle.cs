@@ -42,7 +42,11 @@ public sealed partial class Scene
         component.OnEnabledInternal();
         if (component is Behaviour behaviour)
         {
-            behaviours.Wake(behaviour);
+            if (!behaviour.IsStarted)
+            {
+                behaviours.Wake(behaviour);
+            }
+
             behaviour.CallEnabled();
         }
     }
@@ -115,7 +119,7 @@ public sealed partial class Scene
     }
 
     // Behaviours built on inactive objects join the scene's lists when first shown.
-    private static int Uncreated(Component[] built)
+    private static int Uncreated(List<Component> built)
     {
         int count = 0;
         foreach (var component in built)

@@ -13,7 +13,7 @@ public sealed partial class Scene
     // Sized for a screen's usual turnover, so the first objects and components a screen destroys grow no list mid-play.
     private readonly List<GameObject> destroyQueue = new(16);
     private readonly List<Component> componentDestroyQueue = new(16);
-    private readonly List<(float At, GameObject Target)> delayedDestroys = [];
+    private readonly List<DelayedDestroy> delayedDestroys = [];
     private readonly List<Camera> cameras = [];
     private int buildDepth;
 
@@ -79,11 +79,14 @@ public sealed partial class Scene
             return;
         }
 
-        var batch = pendingLive.ToArray();
+        // Taken out of the pending list: the creation calls may build more objects, which wait there in turn.
+        var batch = RentList();
+        batch.AddRange(pendingLive);
         pendingLive.Clear();
         GoLive(batch);
-        ReserveActivationLists(batch.Length);
+        ReserveActivationLists(batch.Count);
         behaviours.Reserve(Uncreated(batch));
+        ReturnList(batch);
     }
 
     /// <summary>Builds a fresh copy of <paramref name="template"/> at a world position and rotation.</summary>
@@ -125,7 +128,7 @@ public sealed partial class Scene
             return;
         }
 
-        delayedDestroys.Add((Runtime.Time.Time + delay, target));
+        delayedDestroys.Add(new DelayedDestroy(Runtime.Time.Time + delay, target));
     }
 
     public void Destroy(Component component)

@@ -13,6 +13,20 @@ public sealed class Transform
     private float localRotation;
     private Vector2 localScale = Vector2.One;
 
+    // The world pose as last composed, kept while nothing on the way to the root has changed: composing it walks
+    // the parent chain with a sine and cosine per level, and bodies, renderers and trails ask for it every frame.
+    private long composedAt = -1;
+    private Vector2 composedPosition;
+    private float composedRotation;
+    private Vector2 composedScale;
+    // The sine and cosine of the composed rotation and of its negation, worked out when first needed for it.
+    private long turnsAt = -1;
+    private long inverseTurnsAt = -1;
+    private float composedCos;
+    private float composedSin;
+    private float inverseCos;
+    private float inverseSin;
+
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
@@ -74,7 +88,17 @@ public sealed class Transform
 
     public Vector2 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            if (Parent is null)
+            {
+                return localPosition;
+            }
+
+            ComposeWorldPose();
+            return composedPosition;
+        }
+
         set
         {
             localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
@@ -84,7 +108,17 @@ public sealed class Transform
 
     public float Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation + localRotation;
+        get
+        {
+            if (Parent is null)
+            {
+                return localRotation;
+            }
+
+            ComposeWorldPose();
+            return composedRotation;
+        }
+
         set
         {
             localRotation = Parent is null ? value : value - Parent.Rotation;
@@ -92,7 +126,19 @@ public sealed class Transform
         }
     }
 
-    public Vector2 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector2 LossyScale
+    {
+        get
+        {
+            if (Parent is null)
+            {
+                return localScale;
+            }
+
+            ComposeWorldPose();
+            return composedScale;
+        }
+    }
 
     /// <summary>The unit vector of the local x axis in world space.</summary>
     public Vector2 Right => Direction(Rotation);
@@ -100,12 +146,31 @@ public sealed class Transform
     /// <summary>The unit vector of the local y axis in world space.</summary>
     public Vector2 Up => Direction(Rotation + 90f);
 
-    public Vector2 TransformPoint(Vector2 local) => Position + Rotate(local * LossyScale, Rotation);
+    public Vector2 TransformPoint(Vector2 local)
+    {
+        ComposeWorldPose();
+        if (turnsAt != composedAt)
+        {
+            (composedCos, composedSin) = Turns(composedRotation);
+            turnsAt = composedAt;
+        }
+
+        var v = local * composedScale;
+        return composedPosition + new Vector2((v.X * composedCos) - (v.Y * composedSin), (v.X * composedSin) + (v.Y * composedCos));
+    }
 
     public Vector2 InverseTransformPoint(Vector2 world)
     {
-        var scale = LossyScale;
-        var unrotated = Rotate(world - Position, -Rotation);
+        ComposeWorldPose();
+        if (inverseTurnsAt != composedAt)
+        {
+            (inverseCos, inverseSin) = Turns(-composedRotation);
+            inverseTurnsAt = composedAt;
+        }
+
+        var scale = composedScale;
+        var v = world - composedPosition;
+        var unrotated = new Vector2((v.X * inverseCos) - (v.Y * inverseSin), (v.X * inverseSin) + (v.Y * inverseCos));
         return new Vector2(scale.X == 0 ? 0 : unrotated.X / scale.X, scale.Y == 0 ? 0 : unrotated.Y / scale.Y);
     }
 
@@ -186,10 +251,38 @@ public sealed class Transform
 
     public static Vector2 Rotate(Vector2 v, float degrees)
     {
-        float radians = degrees * (MathF.PI / 180f);
-        float cos = MathF.Cos(radians);
-        float sin = MathF.Sin(radians);
+        var (cos, sin) = Turns(degrees);
         return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
+    }
+
+    /// <summary>Composes the world pose from the parent's unless nothing on the way to the root changed since it was.</summary>
+    private void ComposeWorldPose()
+    {
+        long latest = LatestPoseStamp;
+        if (latest == composedAt)
+        {
+            return;
+        }
+
+        if (Parent is null)
+        {
+            (composedPosition, composedRotation, composedScale) = (localPosition, localRotation, localScale);
+        }
+        else
+        {
+            composedPosition = Parent.TransformPoint(localPosition);
+            composedRotation = Parent.Rotation + localRotation;
+            composedScale = Parent.LossyScale * localScale;
+        }
+
+        composedAt = latest;
+    }
+
+    /// <summary>The cosine and sine a turn by <paramref name="degrees"/> takes; kept ones are these same values.</summary>
+    private static (float Cos, float Sin) Turns(float degrees)
+    {
+        float radians = degrees * (MathF.PI / 180f);
+        return (MathF.Cos(radians), MathF.Sin(radians));
     }
 
     private static Vector2 Direction(float degrees) => Rotate(Vector2.UnitX, degrees);

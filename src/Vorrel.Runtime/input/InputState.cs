@@ -64,21 +64,7 @@ public sealed class InputState
     public bool GetKey(Key key) => keys[(int)key];
 
     /// <summary>True while any key is down, or went up this frame.</summary>
-    public bool AnyKeyActivity
-    {
-        get
-        {
-            for (int i = 0; i < keys.Length; i++)
-            {
-                if (keys[i] || previousKeys[i])
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
+    public bool AnyKeyActivity => keys.AsSpan().Contains(true) || previousKeys.AsSpan().Contains(true);
 
     public bool GetKeyDown(Key key) => keys[(int)key] && !previousKeys[(int)key];
 

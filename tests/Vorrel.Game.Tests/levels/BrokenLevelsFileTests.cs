@@ -35,6 +35,24 @@ public sealed class BrokenLevelsFileTests : IDisposable
     }
 
     [Fact]
+    public void AFileTooLongToHoldInMemoryIsUnreadableAndLeftAsItIs()
+    {
+        _manager.ResetLevels();
+        const long tooLong = 3L << 30;
+        using (var file = File.OpenWrite(_file.FilePath))
+        {
+            // Sparse: takes no room on disk.
+            file.SetLength(tooLong);
+        }
+
+        Assert.Throws<LevelsFileException>(() => _manager.LoadAllLevels());
+        Assert.True(_manager.RecordLevelEnd(true, 1, 3, 2, 1, 9));
+        LevelsManager.FinishRecording();
+        Assert.Equal(LevelRecordOutcome.Unreadable, LevelsManager.TakeRecordOutcome());
+        Assert.Equal(tooLong, new FileInfo(_file.FilePath).Length);
+    }
+
+    [Fact]
     public void AWriteThatFailsPartWayLeavesTheOldCatalogue()
     {
         _manager.ResetLevels();

@@ -32,13 +32,16 @@ public sealed class KeepShootingTests
     [Fact]
     public void TheRetryIsTheShotWhoseCratesStillStand()
     {
-        // Level 41: two structures, three balls, a shot for each. The second shot misses; the first shot
-        // again would hit nothing, so the third ball passes only as a retry of the second.
+        // Two structures, three balls, a shot for each (kept beside this test, so reordering the levels
+        // leaves it alone). The second shot misses; the first shot again would hit nothing, so the third
+        // ball passes only as a retry of the second.
         const int level = 41;
-        var line = LineOf(level);
+        var folder = Path.Join(Solutions.RepositoryRoot(), "tests", "Vorrel.Game.Tests", "levels", "retry");
+        var design = LevelDesign.Load(folder, level);
+        var line = ReplayFile.Load(Path.Join(folder, "level041.replay"));
         Func<int, Vector2> secondMisses = shot => shot == 1 ? Miss : Vector2.Zero;
-        Assert.False(LevelPlay.Play(level, null, AimWindow.Moved(line, secondMisses), LevelPlay.FinishFrames, untilStored: true).Passed);
+        Assert.False(LevelPlay.Play(level, design, AimWindow.Moved(line, secondMisses), LevelPlay.FinishFrames, untilStored: true).Passed);
 
-        Assert.True(new KeepShooting(level, null, line).Passes(secondMisses));
+        Assert.True(new KeepShooting(level, design, line).Passes(secondMisses));
     }
 }

@@ -108,23 +108,39 @@ public sealed class ProgressKeptTests
         Assert.Equal("LevelsScene", game.Driver.Scene.Name);
     }
 
-    [Fact]
-    public void A_refused_levels_write_keeps_the_player_in_the_level_and_the_result_is_saved_with_the_next_write()
+    public static TheoryData<string> WriteFaults => ["refused", "unforeseen"];
+
+    [Theory]
+    [MemberData(nameof(WriteFaults))]
+    public void A_failed_levels_write_keeps_the_player_in_the_level_and_the_result_is_saved_with_the_next_write(string fault)
     {
         using var play = new LevelPlay(level: 1);
         var before = File.ReadAllBytes(LevelsManager.FILE_PATH);
-        var blocker = Directory.CreateDirectory(LevelsManager.FILE_PATH + ".tmp");
+        var blocker = fault == "refused" ? Directory.CreateDirectory(LevelsManager.FILE_PATH + ".tmp") : null;
+        if (blocker is null)
+        {
+            // A fault no file call promises, which would otherwise end the levels file's worker and the game.
+            AtomicFile.Replacing = _ => throw new InvalidOperationException("the file system broke its word");
+        }
 
-        play.PassByRule();
+        try
+        {
+            play.PassByRule();
+        }
+        finally
+        {
+            AtomicFile.Replacing = null;
+        }
 
         Assert.Equal("MainScene", play.Driver.Scene.Name);
         Assert.True(play.Shown("levelSuccessPanel"));
         Assert.Equal(50, play.Coins);
         Assert.Equal([PlayerNotices.LevelsUnsaved], play.Game.Notices);
         Assert.Equal(before, File.ReadAllBytes(LevelsManager.FILE_PATH));
+        Assert.True(LevelsManager.HasUnsavedProgress);
         Assert.Equal((3, "Yes"), (play.Record(1).numbersOfStars, play.Record(2).isLevelButtonEnabled));
 
-        blocker.Delete();
+        blocker?.Delete();
         play.Driver.Click("NextLevelButton");
         play.Driver.Frames(2);
         play.PassByRule();

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Vorrel.Game.Platform;
 using Vorrel.Game.State;
 using Vorrel.Platform.Preferences;
@@ -70,10 +71,36 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             store.SetString(hostile, hostile);
             store.SetString("firebase_user_name", "Zoë \"O'Neil\" 🎯");
+            store.SetString("share_text", "");
         }
 
         using var reopened = SqlitePreferenceStore.Open(_folder.File("prefs.db"));
         Assert.Equal(hostile, reopened.GetString(hostile, ""));
         Assert.Equal("Zoë \"O'Neil\" 🎯", reopened.GetString("firebase_user_name", ""));
+        Assert.Equal("", reopened.GetString("share_text", "none"));
+    }
+
+    [Fact]
+    public void AWriteWaitsForAnotherWriterToFinishRatherThanFailing()
+    {
+        var path = _folder.File("prefs.db");
+        using var store = SqlitePreferenceStore.Open(path);
+        var notices = new List<string>();
+        store.SavingFailed += notices.Add;
+        using var other = PreferenceDatabase.Connect(path, SqliteOpenMode.ReadWrite);
+        PreferenceDatabase.Execute(other, "BEGIN IMMEDIATE");
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(300);
+            PreferenceDatabase.Execute(other, "COMMIT");
+        });
+        release.Start();
+
+        store.SetInt("coins", 80);
+        release.Join();
+
+        Assert.Equal((0, 0), (notices.Count, store.UnsavedCount));
+        using var reopened = SqlitePreferenceStore.Open(path);
+        Assert.Equal(80, reopened.GetInt("coins", 0));
     }
 }
