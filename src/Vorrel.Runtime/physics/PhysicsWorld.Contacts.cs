@@ -9,7 +9,7 @@ public sealed partial class PhysicsWorld
 
     private const int PairsPerBody = 4;
 
-    private readonly List<(ContactPair Pair, BehaviourCallbacks Callback)> events = [];
+    private readonly List<ContactEvent> events = [];
     private readonly List<ContactPair> staying = [];
     private List<ContactPair> touching = [];
     private List<ContactPair> touchingBefore = [];
@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
         {
             foreach (var pair in staying)
             {
-                events.Add((pair, CallbackOf(ContactPhase.Stay, pair.IsTrigger)));
+                events.Add(new ContactEvent(pair, CallbackOf(ContactPhase.Stay, pair.IsTrigger)));
             }
         }
 
@@ -110,7 +110,7 @@ public sealed partial class PhysicsWorld
             var callback = known ? stay : CallbackOf(ContactPhase.Begin, pair.IsTrigger);
             if ((handlers & callback) != 0)
             {
-                events.Add((pair, callback));
+                events.Add(new ContactEvent(pair, callback));
             }
         }
 
@@ -151,7 +151,7 @@ public sealed partial class PhysicsWorld
         var callback = CallbackOf(phase, pair.IsTrigger);
         if (((HandlersOf(pair.A) | HandlersOf(pair.B)) & callback) != 0)
         {
-            events.Add((pair, callback));
+            events.Add(new ContactEvent(pair, callback));
         }
     }
 

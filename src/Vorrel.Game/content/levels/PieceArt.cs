@@ -19,7 +19,7 @@ internal sealed class PieceArt
     private static readonly Color GrassShade = Color.FromHex("#3E8A30");
     private static readonly Color GrassLight = Color.FromHex("#8FD870");
 
-    private readonly Dictionary<(string Look, int Width, int Height), Sprite> drawn = [];
+    private readonly Dictionary<PieceLook, Sprite> drawn = [];
 
     public Sprite Crate(Vector2 size) => Get("crate", size, DrawCrate);
 
@@ -45,12 +45,12 @@ internal sealed class PieceArt
     {
         int width = Math.Max(4, (int)MathF.Round(size.X * PixelsPerUnit));
         int height = Math.Max(4, (int)MathF.Round(size.Y * PixelsPerUnit));
-        if (!drawn.TryGetValue((look, width, height), out var sprite))
+        if (!drawn.TryGetValue(new PieceLook(look, width, height), out var sprite))
         {
             var builder = new SpriteBuilder($"{look}-{width}x{height}", width, height, PixelsPerUnit);
             draw(builder, width, height);
             sprite = builder.Build();
-            drawn.Add((look, width, height), sprite);
+            drawn.Add(new PieceLook(look, width, height), sprite);
         }
 
         return sprite;
