@@ -88,6 +88,10 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
 
     private static int SizeKey(int pixelSize, bool title, bool isBold) => (pixelSize * 4) + (title ? 2 : isBold ? 1 : 0);
 
+    /// <summary>The font file for a face and its content hash; the file is null where the face is not installed.</summary>
+    private (byte[]? File, ulong Hash) Face(bool title, bool isBold) =>
+        title ? (displayFile, displayHash) : isBold ? (boldFile, boldHash) : (regularFile, regularHash);
+
     /// <summary>Places the sizes the last start's first frame loaded, read from the cache folder, and makes the pages' mipmaps.</summary>
     private void LayOutListedSizes()
     {
@@ -97,7 +101,7 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
         {
             int size = key / 4;
             bool title = key % 4 == 2;
-            var (file, fileHash) = title ? (displayFile, displayHash) : key % 4 == 1 ? (boldFile, boldHash) : (regularFile, regularHash);
+            var (file, fileHash) = Face(title, isBold: key % 4 == 1);
             if (size <= 0 || key % 4 == 3 || file is null || ready.ContainsKey(key)
                 || files.Read(Kind, AtlasKey(fileHash, size)) is not { } payload || FromCache(payload) is not { } font)
             {
@@ -143,8 +147,7 @@ internal sealed unsafe class FontLibrary(CacheFiles files) : IDisposable
             return Current(near);
         }
 
-        var file = title ? displayFile : isBold ? boldFile : regularFile;
-        ulong fileHash = title ? displayHash : isBold ? boldHash : regularHash;
+        var (file, fileHash) = Face(title, isBold);
         placed = file is null ? new PlacedFont(GetFontDefault(), -1) : Load(key, file, fileHash, pixelSize);
         fonts[pixelSize] = placed;
         return Current(placed);
