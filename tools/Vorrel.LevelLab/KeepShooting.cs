@@ -146,7 +146,12 @@ public sealed class KeepShooting
 
         public void Frame(Scene scene, int frame)
         {
-            int shot = Math.Max(0, Array.FindLastIndex(pressFrames, f => f <= frame));
+            int shot = Math.Max(0, pressFrames.Length - 1);
+            while (shot > 0 && pressFrames[shot] > frame)
+            {
+                shot--;
+            }
+
             now.Clear();
             foreach (var (box, position) in LevelPlay.BoxPositions(scene))
             {
