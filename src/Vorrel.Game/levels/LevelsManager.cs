@@ -288,8 +288,7 @@ public sealed class LevelsManager
     /// <summary>Tries once more to write what a refused write left in memory; true when nothing is left unsaved.</summary>
     public static bool SaveUnsavedProgress()
     {
-        LevelsFileSaver.Finish();
-        if (!UnsavedLevels.Any && !UnrecordedResults.Any)
+        if (!HasUnsavedProgress)
         {
             return true;
         }
