@@ -84,9 +84,10 @@ public static class LayoutChanges
             foreach (int i in group)
             {
                 var p = pieces[i];
-                if (pillars.Contains(i))
+                if (pillars.Contains(i) || IsSideLiner(p, floor))
                 {
-                    float h = (p.H ?? 0.6f) - drop;
+                    // A destroyer lining a pillar's side shrinks with it, so the lowered crates stay clear of it.
+                    float h = MathF.Max((p.H ?? 0.6f) - drop, Touch);
                     pieces[i] = p with { H = h, Y = floor + (h / 2f) };
                 }
                 else if (!grounded.Contains(i))
@@ -230,6 +231,9 @@ public static class LayoutChanges
 
     private static bool IsPillar(LevelPiece piece, float floor) =>
         piece.Kind is LevelPieceKinds.Platform or LevelPieceKinds.RayStand && piece.Rotation == 0f && MathF.Abs(Shape(piece).Bottom - floor) < Touch;
+
+    private static bool IsSideLiner(LevelPiece piece, float floor) =>
+        piece.Kind is LevelPieceKinds.Destroyer or LevelPieceKinds.Rest && piece.Rotation == 0f && MathF.Abs(Shape(piece).Bottom - floor) < Touch;
 
     private static bool IsFloorSurface(LevelPiece piece, float floor) =>
         piece.Kind is LevelPieceKinds.Destroyer or LevelPieceKinds.Rest or LevelPieceKinds.Hidden && MathF.Abs(Shape(piece).Top - floor) < Touch;

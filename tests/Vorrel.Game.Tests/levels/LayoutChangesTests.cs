@@ -41,6 +41,20 @@ public sealed class LayoutChangesTests
         Assert.Equal(design.Pieces[0], changed.Pieces[0]);
     }
 
+    [Fact]
+    public void ADestroyerLiningThePillarShrinksWithIt()
+    {
+        var design = Column();
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Destroyer, X = 9.275f, Y = Floor + 1.9f, W = 0.25f, H = 3.8f });
+
+        var changed = LayoutChanges.Lower(design, 0.5f);
+
+        Assert.Empty(GeometryLint.Check(changed));
+        var liner = changed.Pieces[^1];
+        Assert.Equal(-3.19f, liner.Y + (liner.H!.Value / 2f), 3);
+        Assert.Equal(Floor, liner.Y - (liner.H!.Value / 2f), 3);
+    }
+
     /// <summary>A catapult at x −10, a pool from x 1 to 7 and four crates on a pillar four units tall at x 10.</summary>
     private static LevelDesign Column()
     {
