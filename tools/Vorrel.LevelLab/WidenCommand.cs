@@ -26,6 +26,10 @@ public static class WidenCommand
         ("closest+narrow+stubs", d => LayoutChanges.Closer(LayoutChanges.Lower(LayoutChanges.Narrow(d), 0f), 0.4f)),
     ];
 
+    // Sixteen trials are few: a line that meets a goal on one sample of directions often misses it on another,
+    // so a goal counts only when both choosing samples meet it (verify reports on a third).
+    private static readonly int[] ChoosingSamples = [0, 2];
+
     /// <summary>How a line's window compares: goals met first, then trials kept at the goal's offset, then all trials kept.</summary>
     public readonly record struct Window(int Goals, int KeptAtGoal, int Kept) : IComparable<Window>
     {
@@ -110,9 +114,16 @@ public static class WidenCommand
 
     private static Window Measure(int level, LevelDesign design, List<ReplayEvent> line)
     {
-        var figures = new LevelFigures(level, AimWindow.Measure(level, line, sample: 0, design), false, new RandomPlayer.Figures(0f, 0f, []), 0);
-        int atGoal = figures.Kept(VerifySummary.GoalOffset(level));
-        int goals = (atGoal >= VerifySummary.Held ? 1 : 0) + (figures.Passed(0.3f) >= VerifySummary.Held ? 1 : 0);
-        return new Window(goals, atGoal, figures.WindowScore);
+        int atGoal = AimWindow.Trials, passed = AimWindow.Trials, kept = 0;
+        foreach (int sample in ChoosingSamples)
+        {
+            var figures = new LevelFigures(level, AimWindow.Measure(level, line, sample, design), false, new RandomPlayer.Figures(0f, 0f, []), 0);
+            atGoal = Math.Min(atGoal, figures.Kept(VerifySummary.GoalOffset(level)));
+            passed = Math.Min(passed, figures.Passed(0.3f));
+            kept += figures.WindowScore;
+        }
+
+        int goals = (atGoal >= VerifySummary.Held ? 1 : 0) + (passed >= VerifySummary.Held ? 1 : 0);
+        return new Window(goals, atGoal, kept);
     }
 }
