@@ -23,6 +23,9 @@ public static class LayoutChanges
 
     private const float Touch = 0.05f;
 
+    /// <summary>The least a destroyer lining a lowered pillar keeps of its height.</summary>
+    private const float LiningStub = 0.1f;
+
     /// <summary>
     /// Each gap on either side of the catapult closed to <paramref name="share"/> of its width: the one
     /// between the catapult and the nearest structure (never below <see cref="CatapultRoom"/>) and those
@@ -62,7 +65,8 @@ public static class LayoutChanges
 
     /// <summary>
     /// Every structure brought down to <paramref name="share"/> of its height above the floor: its pillars
-    /// shortened (never below <see cref="LowestPillar"/>) and what they hold lowered with them.
+    /// shortened (never below <see cref="LowestPillar"/>), the destroyers lining them with them, and what
+    /// they hold lowered with them.
     /// </summary>
     public static LevelDesign Lower(LevelDesign design, float share)
     {
@@ -84,10 +88,15 @@ public static class LayoutChanges
             foreach (int i in group)
             {
                 var p = pieces[i];
-                if (pillars.Contains(i) || IsSideLiner(p, floor))
+                if (pillars.Contains(i))
                 {
-                    // A destroyer lining a pillar's side shrinks with it, so the lowered crates stay clear of it.
-                    float h = MathF.Max((p.H ?? 0.6f) - drop, Touch);
+                    float h = (p.H ?? 0.6f) - drop;
+                    pieces[i] = p with { H = h, Y = floor + (h / 2f) };
+                }
+                else if (pillars.Count > 0 && p.Kind == LevelPieceKinds.Destroyer && grounded.Contains(i))
+                {
+                    // A destroyer lining a pillar's side keeps its place below the top, clear of the crates there.
+                    float h = MathF.Max(LiningStub, (p.H ?? 0.5f) - drop);
                     pieces[i] = p with { H = h, Y = floor + (h / 2f) };
                 }
                 else if (!grounded.Contains(i))
@@ -232,9 +241,6 @@ public static class LayoutChanges
 
     private static bool IsPillar(LevelPiece piece, float floor) =>
         piece.Kind is LevelPieceKinds.Platform or LevelPieceKinds.RayStand && piece.Rotation == 0f && MathF.Abs(Shape(piece).Bottom - floor) < Touch;
-
-    private static bool IsSideLiner(LevelPiece piece, float floor) =>
-        piece.Kind is LevelPieceKinds.Destroyer or LevelPieceKinds.Rest && piece.Rotation == 0f && MathF.Abs(Shape(piece).Bottom - floor) < Touch;
 
     private static bool IsFloorSurface(LevelPiece piece, float floor) =>
         piece.Kind is LevelPieceKinds.Destroyer or LevelPieceKinds.Rest or LevelPieceKinds.Hidden && MathF.Abs(Shape(piece).Top - floor) < Touch;

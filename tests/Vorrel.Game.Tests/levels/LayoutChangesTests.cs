@@ -54,17 +54,15 @@ public sealed class LayoutChangesTests
     }
 
     [Fact]
-    public void ADestroyerLiningThePillarShrinksWithIt()
+    public void LoweringShortensTheDestroyersLiningAPillar()
     {
         var design = Column();
-        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Destroyer, X = 9.275f, Y = Floor + 1.9f, W = 0.25f, H = 3.8f });
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Destroyer, X = 9.55f, Y = Floor + 1.9f, W = 0.3f, H = 3.8f });
+        var lowered = LayoutChanges.Lower(design, 0.5f);
 
-        var changed = LayoutChanges.Lower(design, 0.5f);
-
-        Assert.Empty(GeometryLint.Check(changed));
-        var liner = changed.Pieces[^1];
-        Assert.Equal(-3.19f, liner.Y + (liner.H!.Value / 2f), 3);
-        Assert.Equal(Floor, liner.Y - (liner.H!.Value / 2f), 3);
+        var lining = lowered.Pieces[^1];
+        Assert.Equal((Floor, -3.19f), (lining.Y - (lining.H!.Value / 2f), lining.Y + (lining.H!.Value / 2f)), Tolerance2);
+        Assert.Empty(GeometryLint.Check(lowered));
     }
 
     /// <summary>A catapult at x −10, a pool from x 1 to 7 and four crates on a pillar four units tall at x 10.</summary>
@@ -83,6 +81,9 @@ public sealed class LayoutChangesTests
 
         return design;
     }
+
+    private static readonly IEqualityComparer<(float, float)> Tolerance2 = EqualityComparer<(float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
 
     private static readonly IEqualityComparer<(float, float, float)> Tolerance = EqualityComparer<(float, float, float)>.Create(
         (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f && MathF.Abs(a.Item3 - b.Item3) < 0.01f);

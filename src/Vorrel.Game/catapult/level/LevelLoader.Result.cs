@@ -148,7 +148,7 @@ public sealed partial class LevelLoader
     /// <summary>
     /// Tells the player once the result is kept, if it could not reach the disk: a refused write keeps the
     /// player in the level, the result held in memory until a later write succeeds. With <paramref name="wait"/>
-    /// it waits for the record (the success panel tells before it shows).
+    /// it waits for the record (the success panel tells before it shows, a skip before it leaves).
     /// </summary>
     private void TellHowTheResultWasKept(bool wait)
     {
