@@ -52,45 +52,18 @@ public static class WidenCommand
         var levels = Solutions.LevelsFolder(root);
         var solutions = Solutions.SolutionsFolder(root);
         var stored = LevelDesign.Load(levels, level);
-        var rest = new Vector2(stored.X, stored.Y);
         var before = Measure(level, stored, ReplayFile.Load(Solutions.PathOf(solutions, level)));
         (LevelDesign Design, List<ReplayEvent> Line, Window Window, string Name)? best = null;
         foreach (var (name, change) in before.Goals < 2 ? Changes : [])
         {
             var design = SolveCommand.AsStored(change(stored));
-            if (design.PiecesText == stored.PiecesText || design.PiecesText == best?.Design.PiecesText)
+            if (design.PiecesText == stored.PiecesText || design.PiecesText == best?.Design.PiecesText
+                || Try(level, design, name, beam, budgetSeconds) is not { } tried)
             {
                 continue;
             }
 
-            if (GeometryLint.Check(design) is [var fault, ..])
-            {
-                Console.WriteLine($"level {level}: {name} fails the lint: {fault}");
-                continue;
-            }
-
-            if (Verifier.Idle(level, design) is { } unstable)
-            {
-                Console.WriteLine($"level {level}: {name} does not stand still: {unstable}");
-                continue;
-            }
-
-            var found = new Solver(level, design, beam, TimeSpan.FromSeconds(budgetSeconds), _ => { }).Solve();
-            if (found is null)
-            {
-                Console.WriteLine($"level {level}: {name} unsolved");
-                continue;
-            }
-
-            var line = LevelPlay.Events(rest, LineCentre.Centre(level, design, rest, found));
-            var outcome = LevelPlay.Play(level, design, line, LevelPlay.FinishFrames, untilStored: true);
-            if (!outcome.Passed || outcome.Stars != 3)
-            {
-                continue;
-            }
-
-            var window = Measure(level, design, line);
-            Console.WriteLine($"level {level}: {name}: {window}");
+            var (line, window) = tried;
             if (window > (best?.Window ?? before))
             {
                 best = (design, line, window, name);
@@ -112,7 +85,45 @@ public static class WidenCommand
         return 0;
     }
 
-    private static Window Measure(int level, LevelDesign design, List<ReplayEvent> line)
+    /// <summary>
+    /// A changed layout tried out: linted, left alone, re-solved and centred, its line's window measured
+    /// on the choosing samples; null (and why, printed) when any step fails.
+    /// </summary>
+    public static (List<ReplayEvent> Line, Window Window)? Try(int level, LevelDesign design, string name, int beam, int budgetSeconds)
+    {
+        if (GeometryLint.Check(design) is [var fault, ..])
+        {
+            Console.WriteLine($"level {level}: {name} fails the lint: {fault}");
+            return null;
+        }
+
+        if (Verifier.Idle(level, design) is { } unstable)
+        {
+            Console.WriteLine($"level {level}: {name} does not stand still: {unstable}");
+            return null;
+        }
+
+        var found = new Solver(level, design, beam, TimeSpan.FromSeconds(budgetSeconds), _ => { }).Solve();
+        if (found is null)
+        {
+            Console.WriteLine($"level {level}: {name} unsolved");
+            return null;
+        }
+
+        var rest = new Vector2(design.X, design.Y);
+        var line = LevelPlay.Events(rest, LineCentre.Centre(level, design, rest, found));
+        var outcome = LevelPlay.Play(level, design, line, LevelPlay.FinishFrames, untilStored: true);
+        if (!outcome.Passed || outcome.Stars != 3)
+        {
+            return null;
+        }
+
+        var window = Measure(level, design, line);
+        Console.WriteLine($"level {level}: {name}: {window}");
+        return (line, window);
+    }
+
+    public static Window Measure(int level, LevelDesign design, List<ReplayEvent> line)
     {
         int atGoal = AimWindow.Trials, passed = AimWindow.Trials, kept = 0;
         foreach (int sample in ChoosingSamples)
