@@ -10,49 +10,34 @@ internal static class Program
 {
     private static void Main(string[] args)
     {
-        if (args.FirstOrDefault() == PhysicsHashes.Command)
+        // The reports of their own; a ratio BenchmarkDotNet would take from two runs far apart in time is measured
+        // in turns (frame-ratio). Anything else goes to BenchmarkDotNet.
+        switch (args.FirstOrDefault())
         {
-            PhysicsHashes.Run();
-            return;
+            case PhysicsHashes.Command:
+                PhysicsHashes.Run();
+                break;
+            case ScreenAllocationReport.Command:
+                ScreenAllocationReport.Run(args);
+                break;
+            case LevelEndAllocation.Command:
+                LevelEndAllocation.Run();
+                break;
+            case FrameRatioRunner.Command:
+                FrameRatioRunner.Run(args);
+                break;
+            case ScreenEntryReport.Command:
+                ScreenEntryReport.Run(args);
+                break;
+            case BoardQueryInTurns.Command:
+                BoardQueryInTurns.Run(args);
+                break;
+            case FirstReplayOnce.Command:
+                FirstReplayOnce.Run(args);
+                break;
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                break;
         }
-
-        if (args.FirstOrDefault() == ScreenAllocationReport.Command)
-        {
-            ScreenAllocationReport.Run(args);
-            return;
-        }
-
-        if (args.FirstOrDefault() == LevelEndAllocation.Command)
-        {
-            LevelEndAllocation.Run();
-            return;
-        }
-
-        // A ratio BenchmarkDotNet would take from two runs far apart in time is measured in turns here.
-        if (args.FirstOrDefault() == FrameRatioRunner.Command)
-        {
-            FrameRatioRunner.Run(args);
-            return;
-        }
-
-        if (args.FirstOrDefault() == ScreenEntryReport.Command)
-        {
-            ScreenEntryReport.Run(args);
-            return;
-        }
-
-        if (args.FirstOrDefault() == BoardQueryInTurns.Command)
-        {
-            BoardQueryInTurns.Run(args);
-            return;
-        }
-
-        if (args.FirstOrDefault() == FirstReplayOnce.Command)
-        {
-            FirstReplayOnce.Run(args);
-            return;
-        }
-
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

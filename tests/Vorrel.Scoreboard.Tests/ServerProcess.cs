@@ -1,12 +1,12 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Vorrel.Scoreboard.Tests;
 
 /// <summary>The server executable in a process of its own, so a test can kill it outright.</summary>
 internal sealed class ServerProcess : IAsyncDisposable
 {
+    private const string ListeningOn = "Scoreboard listening on ";
+
     private readonly Process process;
 
     private ServerProcess(Process process, Uri address)
@@ -17,42 +17,46 @@ internal sealed class ServerProcess : IAsyncDisposable
 
     public Uri Address { get; }
 
+    /// <summary>
+    /// Starts the server on a port it picks itself and returns once it says where it listens. A port picked
+    /// here and freed for it could be taken by any other listener first, and that one would answer for it.
+    /// </summary>
     public static async Task<ServerProcess> StartAsync(string database)
     {
-        int port = FreePort();
         string server = Path.Combine(AppContext.BaseDirectory, "Vorrel.Scoreboard.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
-            ArgumentList = { server, "--urls", $"http://127.0.0.1:{port}", "--writes-per-address", "100000" },
+            ArgumentList = { server, "--urls", "http://127.0.0.1:0", "--writes-per-address", "100000" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         start.Environment["VORREL_DATABASE"] = database;
-        var running = new ServerProcess(Process.Start(start)!, new Uri($"http://127.0.0.1:{port}/"));
-        running.process.OutputDataReceived += (_, _) => { };
-        running.process.ErrorDataReceived += (_, _) => { };
-        running.process.BeginOutputReadLine();
-        running.process.BeginErrorReadLine();
-        using var client = new HttpClient { BaseAddress = running.Address, Timeout = TimeSpan.FromSeconds(2) };
-        for (int i = 0; i < 150 && !running.process.HasExited; i++)
+        var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) =>
         {
-            try
+            if (line.Data is null)
             {
-                if ((await client.GetAsync("/health")).StatusCode == HttpStatusCode.OK)
-                {
-                    return running;
-                }
+                listening.TrySetException(new InvalidOperationException("The server process ended before it listened"));
             }
-            catch (HttpRequestException)
+            else if (line.Data.IndexOf(ListeningOn, StringComparison.Ordinal) is var at and >= 0)
             {
-                // Not listening yet.
+                listening.TrySetResult(new Uri(line.Data[(at + ListeningOn.Length)..].Trim()));
             }
-
-            await Task.Delay(100);
+        };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            return new ServerProcess(process, await listening.Task.WaitAsync(TimeSpan.FromSeconds(30)));
         }
-
-        await running.DisposeAsync();
-        throw new InvalidOperationException("The server process did not come up");
+        catch
+        {
+            process.Kill(entireProcessTree: true);
+            process.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Ends the process at once, as a crash or kill -9 would.</summary>
@@ -71,12 +75,5 @@ internal sealed class ServerProcess : IAsyncDisposable
 
         process.Dispose();
         return ValueTask.CompletedTask;
-    }
-
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

@@ -89,7 +89,7 @@ public sealed class TwoInstanceTests
             await using ServerProcess doomed = await ServerProcess.StartAsync(location.Database);
             using var doomedClient = new HttpClient { BaseAddress = doomed.Address, Timeout = TimeSpan.FromSeconds(5) };
             EventStream stream = await EventStream.OpenAsync(doomedClient, "/users.json");
-            await stream.NextAsync();
+            Assert.Equal(("put", """{"path":"/","data":null}"""), await stream.NextAsync());
 
             // Writes alternate between the instances, and move to the survivor when one fails, as a balancer would.
             var acknowledged = new HashSet<string>();

@@ -23,6 +23,9 @@ public static class LayoutChanges
 
     private const float Touch = 0.05f;
 
+    /// <summary>The least a destroyer lining a lowered pillar keeps of its height.</summary>
+    private const float LiningStub = 0.1f;
+
     /// <summary>
     /// Each gap on either side of the catapult closed to <paramref name="share"/> of its width: the one
     /// between the catapult and the nearest structure (never below <see cref="CatapultRoom"/>) and those
@@ -62,7 +65,8 @@ public static class LayoutChanges
 
     /// <summary>
     /// Every structure brought down to <paramref name="share"/> of its height above the floor: its pillars
-    /// shortened (never below <see cref="LowestPillar"/>) and what they hold lowered with them.
+    /// shortened (never below <see cref="LowestPillar"/>), the destroyers lining them with them, and what
+    /// they hold lowered with them.
     /// </summary>
     public static LevelDesign Lower(LevelDesign design, float share)
     {
@@ -87,6 +91,12 @@ public static class LayoutChanges
                 if (pillars.Contains(i))
                 {
                     float h = (p.H ?? 0.6f) - drop;
+                    pieces[i] = p with { H = h, Y = floor + (h / 2f) };
+                }
+                else if (pillars.Count > 0 && p.Kind == LevelPieceKinds.Destroyer && grounded.Contains(i))
+                {
+                    // A destroyer lining a pillar's side keeps its place below the top, clear of the crates there.
+                    float h = MathF.Max(LiningStub, (p.H ?? 0.5f) - drop);
                     pieces[i] = p with { H = h, Y = floor + (h / 2f) };
                 }
                 else if (!grounded.Contains(i))

@@ -60,6 +60,13 @@ internal static class Program
         widenLevel.Hidden = true;
         widenLevel.SetAction(p => WidenCommand.WidenLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(budget)));
 
+        var vary = new Command("vary", "Give the levels repeating another level's structure pattern their own: structures nearer, farther or lower, tall columns split; re-solves, centres, keeps a change whose line meets the window goals it met.") { from, to, jobs, beam, budget };
+        vary.SetAction(p => Report("failing", Workers.Run("vary-level", Range(p.GetValue(from), p.GetValue(to)), p.GetValue(jobs),
+            ["--beam", Text(p.GetValue(beam)), "--budget", Text(p.GetValue(budget))])));
+        var varyLevel = new Command("vary-level", "Vary one level's pattern in this process.") { level, beam, budget };
+        varyLevel.Hidden = true;
+        varyLevel.SetAction(p => VaryCommand.VaryLevel(p.GetValue(level), p.GetValue(beam), p.GetValue(budget)));
+
         var figuresIn = new Argument<string>("figures") { Description = "A figures file written by verify --figures." };
         var reorder = new Command("reorder", "Order each difficulty's movable levels by their measured difficulty (moves level files and solutions).") { figuresIn };
         reorder.SetAction(p => ReorderCommand.Run(p.GetValue(figuresIn)!));
@@ -105,7 +112,7 @@ internal static class Program
 
         var root = new RootCommand("Vorrel level lab: lay out, solve, verify and preview the catapult levels.")
         {
-            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, widenWindows, widenLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, moveHazards, moveHazardsLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
+            generate, solve, solveLevel, verify, verifyLevel, centre, centreLevel, widenWindows, widenLevel, vary, varyLevel, reorder, spread, spreadLevel, unstrand, unstrandLevel, moveHazards, moveHazardsLevel, mend, mendLevel, addHazards, addHazardsLevel, render, renderLevel, variety,
         };
         return args is [Workers.WorkerVerb, .. var command]
             ? Workers.Serve(command, levelArgs => root.Parse(levelArgs).Invoke())

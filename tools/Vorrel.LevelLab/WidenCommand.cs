@@ -26,6 +26,10 @@ public static class WidenCommand
         ("closest+narrow+stubs", d => LayoutChanges.Closer(LayoutChanges.Lower(LayoutChanges.Narrow(d), 0f), 0.4f)),
     ];
 
+    // Sixteen trials are few: a line that meets a goal on one sample of directions often misses it on another,
+    // so a goal counts only when both choosing samples meet it (verify reports on a third).
+    private static readonly int[] ChoosingSamples = [0, 2];
+
     /// <summary>How a line's window compares: goals met first, then trials kept at the goal's offset, then all trials kept.</summary>
     public readonly record struct Window(int Goals, int KeptAtGoal, int Kept) : IComparable<Window>
     {
@@ -48,45 +52,18 @@ public static class WidenCommand
         var levels = Solutions.LevelsFolder(root);
         var solutions = Solutions.SolutionsFolder(root);
         var stored = LevelDesign.Load(levels, level);
-        var rest = new Vector2(stored.X, stored.Y);
         var before = Measure(level, stored, ReplayFile.Load(Solutions.PathOf(solutions, level)));
         (LevelDesign Design, List<ReplayEvent> Line, Window Window, string Name)? best = null;
         foreach (var (name, change) in before.Goals < 2 ? Changes : [])
         {
             var design = SolveCommand.AsStored(change(stored));
-            if (design.PiecesText == stored.PiecesText || design.PiecesText == best?.Design.PiecesText)
+            if (design.PiecesText == stored.PiecesText || design.PiecesText == best?.Design.PiecesText
+                || Try(level, design, name, beam, budgetSeconds) is not { } tried)
             {
                 continue;
             }
 
-            if (GeometryLint.Check(design) is [var fault, ..])
-            {
-                Console.WriteLine($"level {level}: {name} fails the lint: {fault}");
-                continue;
-            }
-
-            if (Verifier.Idle(level, design) is { } unstable)
-            {
-                Console.WriteLine($"level {level}: {name} does not stand still: {unstable}");
-                continue;
-            }
-
-            var found = new Solver(level, design, beam, TimeSpan.FromSeconds(budgetSeconds), _ => { }).Solve();
-            if (found is null)
-            {
-                Console.WriteLine($"level {level}: {name} unsolved");
-                continue;
-            }
-
-            var line = LevelPlay.Events(rest, LineCentre.Centre(level, design, rest, found));
-            var outcome = LevelPlay.Play(level, design, line, LevelPlay.FinishFrames, untilStored: true);
-            if (!outcome.Passed || outcome.Stars != 3)
-            {
-                continue;
-            }
-
-            var window = Measure(level, design, line);
-            Console.WriteLine($"level {level}: {name}: {window}");
+            var (line, window) = tried;
             if (window > (best?.Window ?? before))
             {
                 best = (design, line, window, name);
@@ -108,11 +85,56 @@ public static class WidenCommand
         return 0;
     }
 
-    private static Window Measure(int level, LevelDesign design, List<ReplayEvent> line)
+    /// <summary>
+    /// A changed layout tried out: linted, left alone, re-solved and centred, its line's window measured
+    /// on the choosing samples; null (and why, printed) when any step fails.
+    /// </summary>
+    public static (List<ReplayEvent> Line, Window Window)? Try(int level, LevelDesign design, string name, int beam, int budgetSeconds)
     {
-        var figures = new LevelFigures(level, AimWindow.Measure(level, line, sample: 0, design), false, new RandomPlayer.Figures(0f, 0f, []), 0);
-        int atGoal = figures.Kept(VerifySummary.GoalOffset(level));
-        int goals = (atGoal >= VerifySummary.Held ? 1 : 0) + (figures.Passed(0.3f) >= VerifySummary.Held ? 1 : 0);
-        return new Window(goals, atGoal, figures.WindowScore);
+        if (GeometryLint.Check(design) is [var fault, ..])
+        {
+            Console.WriteLine($"level {level}: {name} fails the lint: {fault}");
+            return null;
+        }
+
+        if (Verifier.Idle(level, design) is { } unstable)
+        {
+            Console.WriteLine($"level {level}: {name} does not stand still: {unstable}");
+            return null;
+        }
+
+        var found = new Solver(level, design, beam, TimeSpan.FromSeconds(budgetSeconds), _ => { }).Solve();
+        if (found is null)
+        {
+            Console.WriteLine($"level {level}: {name} unsolved");
+            return null;
+        }
+
+        var rest = new Vector2(design.X, design.Y);
+        var line = LevelPlay.Events(rest, LineCentre.Centre(level, design, rest, found));
+        var outcome = LevelPlay.Play(level, design, line, LevelPlay.FinishFrames, untilStored: true);
+        if (!outcome.Passed || outcome.Stars != 3)
+        {
+            return null;
+        }
+
+        var window = Measure(level, design, line);
+        Console.WriteLine($"level {level}: {name}: {window}");
+        return (line, window);
+    }
+
+    public static Window Measure(int level, LevelDesign design, List<ReplayEvent> line)
+    {
+        int atGoal = AimWindow.Trials, passed = AimWindow.Trials, kept = 0;
+        foreach (int sample in ChoosingSamples)
+        {
+            var figures = new LevelFigures(level, AimWindow.Measure(level, line, sample, design), false, new RandomPlayer.Figures(0f, 0f, []), 0);
+            atGoal = Math.Min(atGoal, figures.Kept(VerifySummary.GoalOffset(level)));
+            passed = Math.Min(passed, figures.Passed(0.3f));
+            kept += figures.WindowScore;
+        }
+
+        int goals = (atGoal >= VerifySummary.Held ? 1 : 0) + (passed >= VerifySummary.Held ? 1 : 0);
+        return new Window(goals, atGoal, kept);
     }
 }

@@ -347,7 +347,10 @@ public sealed class LevelsManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The kept levels hold the results whose record failed: applied to them again, an older result would
+            // undo a later one.
             UnsavedLevels.Keep(levels);
+            UnrecordedResults.Clear();
             throw new LevelsFileWriteException("The levels file cannot be written: " + e.Message, e);
         }
     }

@@ -7,7 +7,8 @@ namespace Vorrel.Runtime;
 /// </summary>
 public sealed class Button : Selectable
 {
-    // Replaced, never changed, while a click may run it: a click runs the actions it started with, copying nothing.
+    // Replaced rather than changed while a click may run it (but for a lone action, see SetClick): a click runs
+    // the actions it started with, copying nothing.
     private Action[] clickActions = [];
 
     /// <summary>Size of the face while pressed, against its resting size.</summary>

@@ -100,6 +100,32 @@ public sealed class BrokenLevelsFileTests : IDisposable
         Assert.Equal(3, _manager.LoadCurrentLevel(1)!.numbersOfStars);
     }
 
+    [Fact]
+    public void AResultKeptAfterAFaultIsNeverAppliedAgainOverALaterOneARefusedWriteHolds()
+    {
+        _manager.ResetLevels();
+        AtomicFile.Replacing = _ => throw new InvalidOperationException("the file system broke its word");
+        try
+        {
+            Assert.True(_manager.RecordLevelEnd(true, 5, 1, 6, 1, 100));
+            LevelsManager.FinishRecording();
+        }
+        finally
+        {
+            AtomicFile.Replacing = null;
+        }
+
+        var blocker = Directory.CreateDirectory(_file.FilePath + ".tmp");
+        Assert.Throws<LevelsFileWriteException>(() => _manager.UpdateCurrentLevelAndEnableNextLevelButton(true, 5, 3, 6, 1, 300));
+        Assert.Equal((3, 300f), (_manager.LoadCurrentLevel(5)!.numbersOfStars, _manager.LoadCurrentLevel(5)!.score));
+
+        blocker.Delete();
+        Assert.True(LevelsManager.SaveUnsavedProgress());
+        using var stored = File.OpenRead(_file.FilePath);
+        var level = LevelsFileReader.Read(stored)[4];
+        Assert.Equal((3, 300f), (level.numbersOfStars, level.score));
+    }
+
     private byte[] Broken(string breakage)
     {
         _manager.ResetLevels();

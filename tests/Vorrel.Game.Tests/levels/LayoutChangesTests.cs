@@ -41,6 +41,18 @@ public sealed class LayoutChangesTests
         Assert.Equal(design.Pieces[0], changed.Pieces[0]);
     }
 
+    [Fact]
+    public void LoweringShortensTheDestroyersLiningAPillar()
+    {
+        var design = Column();
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Destroyer, X = 9.55f, Y = Floor + 1.9f, W = 0.3f, H = 3.8f });
+        var lowered = LayoutChanges.Lower(design, 0.5f);
+
+        var lining = lowered.Pieces[^1];
+        Assert.Equal((Floor, -3.19f), (lining.Y - (lining.H!.Value / 2f), lining.Y + (lining.H!.Value / 2f)), Tolerance2);
+        Assert.Empty(GeometryLint.Check(lowered));
+    }
+
     /// <summary>A catapult at x −10, a pool from x 1 to 7 and four crates on a pillar four units tall at x 10.</summary>
     private static LevelDesign Column()
     {
@@ -57,6 +69,9 @@ public sealed class LayoutChangesTests
 
         return design;
     }
+
+    private static readonly IEqualityComparer<(float, float)> Tolerance2 = EqualityComparer<(float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
 
     private static readonly IEqualityComparer<(float, float, float)> Tolerance = EqualityComparer<(float, float, float)>.Create(
         (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f && MathF.Abs(a.Item3 - b.Item3) < 0.01f);

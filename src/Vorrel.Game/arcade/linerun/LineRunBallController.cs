@@ -213,17 +213,8 @@ public sealed class LineRunBallController : ArcadeRunController
         scoreMultiplierValue.SetText($"x{level} {LineRunGameController.SCORE}");
     }
 
-    protected override void WriteTask(bool afterCompletion)
-    {
-        if (afterCompletion)
-        {
-            levelTaskValue.SetText($"Level {level}: Reach {target}m");
-        }
-        else
-        {
-            levelTaskValue.SetText($"Level {level}: Score {target}m");
-        }
-    }
+    protected override void WriteTask(bool afterCompletion) =>
+        levelTaskValue.SetText($"Level {level}: {(afterCompletion ? "Reach" : "Score")} {target}m");
 
     protected override void BeforeGameOverPopup() => Prefs.SetString(PreferenceKeys.IsGameOver, "n");
 

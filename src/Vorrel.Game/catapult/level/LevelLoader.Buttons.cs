@@ -181,5 +181,13 @@ public sealed partial class LevelLoader
         }
     }
 
-    private void RecordSkip() => StoreSafely(updateType: 0, GameConstants.SCORE);
+    /// <summary>
+    /// A skip leaves the level at once, so it waits for its record to tell how it was kept: the next level's
+    /// load would wait for it anyway, and no frame of this level is left to tell it.
+    /// </summary>
+    private void RecordSkip()
+    {
+        QueueResult(updateType: 0, GameConstants.SCORE);
+        TellHowTheResultWasKept(wait: true);
+    }
 }

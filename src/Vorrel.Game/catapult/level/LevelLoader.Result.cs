@@ -132,14 +132,14 @@ public sealed partial class LevelLoader
             : storedStars > stars_i_won && oldScore < newScore ? 2
             : storedStars < stars_i_won && oldScore > newScore ? 3
             : 0;
-        shouldUpdate = StoreSafely(updateType, newScore);
+        shouldUpdate = QueueResult(updateType, newScore);
     }
 
     /// <summary>
     /// Records the level's stars (with <paramref name="updateType"/> other than 0) and opens the next level, on
     /// the levels file's worker: this frame touches no file. Answers whether the result is held.
     /// </summary>
-    private bool StoreSafely(int updateType, float score)
+    private bool QueueResult(int updateType, float score)
     {
         resultOnItsWay = levelsManager.RecordLevelEnd(updateType != 0, levelNumber, stars_i_won, levelNumber + 1, updateType, score);
         return resultOnItsWay;
@@ -148,7 +148,7 @@ public sealed partial class LevelLoader
     /// <summary>
     /// Tells the player once the result is kept, if it could not reach the disk: a refused write keeps the
     /// player in the level, the result held in memory until a later write succeeds. With <paramref name="wait"/>
-    /// it waits for the record (the success panel tells before it shows).
+    /// it waits for the record (the success panel tells before it shows, a skip before it leaves).
     /// </summary>
     private void TellHowTheResultWasKept(bool wait)
     {

@@ -45,13 +45,27 @@ public static class GameMusic
         {
             if (!Rendered.TryGetValue(name, out var clip))
             {
-                var track = Array.Find(Tracks, t => t.Name == name) ?? throw new ArgumentException($"No music loop is named '{name}'.", nameof(name));
-                clip = Render(track);
+                clip = Render(Track(name));
                 Rendered.Add(name, clip);
             }
 
             return clip;
         }
+    }
+
+    // A loop rather than a search with a lambda: capturing the name would make a closure on every call, and the
+    // music box asks on every frame it waits.
+    private static MusicTrack Track(string name)
+    {
+        foreach (var track in Tracks)
+        {
+            if (track.Name == name)
+            {
+                return track;
+            }
+        }
+
+        throw new ArgumentException($"No music loop is named '{name}'.", nameof(name));
     }
 
     private static AudioClip Render(MusicTrack track)

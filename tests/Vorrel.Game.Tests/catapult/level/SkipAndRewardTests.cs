@@ -1,4 +1,5 @@
 using Vorrel.Game.Ads;
+using Vorrel.Game.Levels;
 using Vorrel.Game.State;
 using Vorrel.Runtime;
 
@@ -37,6 +38,21 @@ public sealed class SkipAndRewardTests
         Assert.Equal(6, play.Game.Prefs.GetInt(PreferenceKeys.LevelPrefab, 1));
         Assert.Equal("6", play.Text("levelNumberText"));
         Assert.Equal(0, GameConstants.NO_OF_RESTARTS);
+    }
+
+    [Fact]
+    public void A_skip_the_disk_refuses_to_save_tells_the_player_and_the_next_level_still_plays()
+    {
+        using var play = OfferedSkip(coins: 500);
+        var blocker = Directory.CreateDirectory(LevelsManager.FILE_PATH + ".tmp");
+
+        play.Driver.Click("SkipLevelWithCoinsYesButton");
+        play.Driver.Frames(2);
+        blocker.Delete();
+
+        Assert.Equal([PlayerNotices.LevelsUnsaved], play.Game.Notices);
+        Assert.Equal("6", play.Text("levelNumberText"));
+        Assert.Equal("Yes", play.Record(6).isLevelButtonEnabled);
     }
 
     [Fact]
