@@ -116,7 +116,7 @@ public static class LayoutChanges
         return With(design, pieces);
     }
 
-    /// <summary>Each pillar that holds a single column of crates, and nothing else, made <see cref="NarrowPillar"/> wide.</summary>
+    /// <summary>Each pillar that holds a single column of crates (a TNT crown too), and nothing else, made <see cref="NarrowPillar"/> wide.</summary>
     public static LevelDesign Narrow(LevelDesign design)
     {
         var pieces = design.Pieces.ToList();
@@ -202,7 +202,7 @@ public static class LayoutChanges
         return clusters;
     }
 
-    /// <summary>Pillars standing on the floor that hold exactly one column of crates and nothing else.</summary>
+    /// <summary>Pillars standing on the floor that hold exactly one column of crates (TNT among them) and nothing else.</summary>
     private static List<(int Pillar, List<int> Column)> Columns(LevelDesign design)
     {
         float floor = FloorTop(design);
@@ -213,7 +213,8 @@ public static class LayoutChanges
             var pillars = group.Where(i => IsPillar(pieces[i], floor)).ToList();
             var rest = group.Except(pillars).ToList();
             if (pillars is [int pillar] && rest.Count > 0
-                && rest.All(i => pieces[i].Kind == LevelPieceKinds.Box && MathF.Abs(pieces[i].X - pieces[pillar].X) < Touch && pieces[i].Rotation == 0f))
+                && rest.Any(i => pieces[i].Kind == LevelPieceKinds.Box)
+                && rest.All(i => pieces[i].Kind is LevelPieceKinds.Box or LevelPieceKinds.Tnt && MathF.Abs(pieces[i].X - pieces[pillar].X) < Touch && pieces[i].Rotation == 0f))
             {
                 columns.Add((pillar, [.. rest.OrderBy(i => pieces[i].Y)]));
             }

@@ -44,6 +44,18 @@ public sealed class LayoutChangesTests
     }
 
     [Fact]
+    public void AColumnCrownedWithTntIsNarrowedToo()
+    {
+        var design = Column();
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Tnt, X = 10f, Y = Floor + 4.75f + (4 * 1.5f) });
+
+        var changed = LayoutChanges.Narrow(design);
+
+        Assert.Empty(GeometryLint.Check(changed));
+        Assert.Equal(LayoutChanges.NarrowPillar, changed.Pieces[1].W);
+    }
+
+    [Fact]
     public void LoweringShortensTheDestroyersLiningAPillar()
     {
         var design = Column();
