@@ -16,11 +16,12 @@ internal static class FrameRatioRunner
     private const int Frames = 60;
     private static readonly int[] Levels = [44, 144, 252];
 
-    /// <summary>Takes the number of rounds per level after the command (200 by default).</summary>
+    /// <summary>Takes the number of rounds per level after the command (200 by default), then the levels (44, 144 and 252 by default).</summary>
     public static void Run(string[] args)
     {
         int rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 200;
-        foreach (int level in Levels)
+        int[] levels = args.Length > 2 ? [.. args.Skip(2).Select(a => int.Parse(a, CultureInfo.InvariantCulture))] : Levels;
+        foreach (int level in levels)
         {
             var bench = new CatapultFrameBench { Level = level };
             bench.Setup();

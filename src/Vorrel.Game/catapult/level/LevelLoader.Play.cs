@@ -11,6 +11,7 @@ public sealed partial class LevelLoader
     private float shownScore = float.NaN;
     private int shownBallNumber = -1;
     private float shownAngle = float.NaN;
+    private readonly List<GameObject> spareBalls = [];
 
     public void SetBoundries(bool hideBorder, int cameraSize)
     {
@@ -50,6 +51,7 @@ public sealed partial class LevelLoader
         }
 
         SetCatapultAndBall();
+        BuildSpareBalls();
 
         var ads = ADManager.instance;
         ads?.HideBannerAd();
@@ -68,6 +70,14 @@ public sealed partial class LevelLoader
     /// <summary>Puts the selected ball on its catapult at the level's launch point.</summary>
     public void SetCatapultAndBall()
     {
+        if (spareBalls.Count > 0)
+        {
+            var spare = spareBalls[^1];
+            spareBalls.RemoveAt(spareBalls.Count - 1);
+            spare.SetActive(true);
+            return;
+        }
+
         // A missing record leaves the level unbuilt; there is no launch point to put a ball on.
         if (level is null)
         {
@@ -81,8 +91,30 @@ public sealed partial class LevelLoader
             return;
         }
 
-        var ball = Scene.Spawn(template, new Vector2(level.x, level.y));
-        ball.SetActive(true);
+        Scene.Spawn(template, new Vector2(level.x, level.y));
+    }
+
+    /// <summary>
+    /// Builds the balls still to hand out, hidden at the launch point, so bringing one in play only shows it: its
+    /// bodies are made when it is shown, as they would be if it were built then.
+    /// </summary>
+    private void BuildSpareBalls()
+    {
+        // The first ball has told of a missing record or template already.
+        if (level is null || Runtime.Templates.Load(BallTemplatePath + selectedBall) is not { } template)
+        {
+            return;
+        }
+
+        for (int i = 0; i < noOfBalls; i++)
+        {
+            using (Scene.Build())
+            {
+                var spare = Scene.Spawn(template, new Vector2(level.x, level.y));
+                spare.SetActive(false);
+                spareBalls.Add(spare);
+            }
+        }
     }
 
     protected override void OnFrame()

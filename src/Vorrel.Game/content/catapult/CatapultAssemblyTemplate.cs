@@ -111,11 +111,13 @@ public sealed class CatapultAssemblyTemplate(BallKind kind, CatapultBallArt art)
 
         ball.AddComponent<SpringPassThrough>();
         ball.AddComponent<ShotTracer>();
+        ball.AddComponent<BallPouch>().band = front;
+
+        // Built after the ball's own components, so a hidden assembly shown later goes live in the order a shown one is built.
         var pouch = ball.AddChild("Pouch").AddComponent<SpriteRenderer>();
         pouch.Sprite = pouchSprite;
         pouch.SortingLayerName = SortingLayers.Foreground;
         pouch.SortingOrder = 3;
-        ball.AddComponent<BallPouch>().band = front;
 
         controller.catapultLineFront = front;
         controller.catapultLineBack = back;
