@@ -187,7 +187,7 @@ public sealed partial class LevelLoader
     /// </summary>
     private void RecordSkip()
     {
-        StoreSafely(updateType: 0, GameConstants.SCORE);
+        QueueResult(updateType: 0, GameConstants.SCORE);
         TellHowTheResultWasKept(wait: true);
     }
 }

@@ -132,14 +132,14 @@ public sealed partial class LevelLoader
             : storedStars > stars_i_won && oldScore < newScore ? 2
             : storedStars < stars_i_won && oldScore > newScore ? 3
             : 0;
-        shouldUpdate = StoreSafely(updateType, newScore);
+        shouldUpdate = QueueResult(updateType, newScore);
     }
 
     /// <summary>
     /// Records the level's stars (with <paramref name="updateType"/> other than 0) and opens the next level, on
     /// the levels file's worker: this frame touches no file. Answers whether the result is held.
     /// </summary>
-    private bool StoreSafely(int updateType, float score)
+    private bool QueueResult(int updateType, float score)
     {
         resultOnItsWay = levelsManager.RecordLevelEnd(updateType != 0, levelNumber, stars_i_won, levelNumber + 1, updateType, score);
         return resultOnItsWay;
