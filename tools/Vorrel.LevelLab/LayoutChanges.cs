@@ -7,8 +7,8 @@ namespace Vorrel.LevelLab;
 /// Changes to a layout that make its targets easier to hit and to bring down, each keeping the crates,
 /// their count and what holds them: structures moved toward the catapult, pillars lowered, a single
 /// column's pillar narrowed so a hit topples the whole column, a tall column split into two lower
-/// ones on a wider pillar. A structure is every piece touching another (a turning bar by the circle it
-/// sweeps), so a stack moves as one and a bar keeps its place beside what it guards.
+/// ones on a wider pillar or laid out as a row. A structure is every piece touching another (a turning
+/// bar by the circle it sweeps), so a stack moves as one and a bar keeps its place beside what it guards.
 /// </summary>
 public static class LayoutChanges
 {
@@ -116,7 +116,7 @@ public static class LayoutChanges
         return With(design, pieces);
     }
 
-    /// <summary>Each pillar that holds a single column of crates, and nothing else, made <see cref="NarrowPillar"/> wide.</summary>
+    /// <summary>Each pillar that holds a single column of crates (a TNT crown too), and nothing else, made <see cref="NarrowPillar"/> wide.</summary>
     public static LevelDesign Narrow(LevelDesign design)
     {
         var pieces = design.Pieces.ToList();
@@ -132,18 +132,28 @@ public static class LayoutChanges
     }
 
     /// <summary>Each single column of four or more crates split into two lower columns side by side on a pillar two crates wide.</summary>
-    public static LevelDesign Twin(LevelDesign design)
+    public static LevelDesign Twin(LevelDesign design) => Relaid(design, 4, _ => 2);
+
+    /// <summary>Each single column of two or more crates laid out side by side on its pillar, widened to hold them as a row.</summary>
+    public static LevelDesign Row(LevelDesign design) => Relaid(design, 2, count => count);
+
+    /// <summary>
+    /// Each single column of at least <paramref name="fewest"/> crates laid out again in rows of
+    /// <paramref name="across"/> (of its count) crates, on its pillar widened to one row.
+    /// </summary>
+    private static LevelDesign Relaid(LevelDesign design, int fewest, Func<int, int> across)
     {
         var pieces = design.Pieces.ToList();
-        foreach (var (pillar, column) in Columns(design).Where(c => c.Column.Count >= 4))
+        foreach (var (pillar, column) in Columns(design).Where(c => c.Column.Count >= fewest))
         {
             var p = pieces[pillar];
             float top = Shape(p).Top;
-            pieces[pillar] = p with { W = 2f * Layout.BoxSize };
+            int wide = across(column.Count);
+            pieces[pillar] = p with { W = wide * Layout.BoxSize };
             for (int k = 0; k < column.Count; k++)
             {
-                float x = p.X + ((k % 2 == 0 ? -0.5f : 0.5f) * Layout.BoxSize);
-                pieces[column[k]] = pieces[column[k]] with { X = Layout.Snap(x), Y = top + (Layout.BoxSize / 2f) + (k / 2 * Layout.BoxSize) };
+                float x = p.X + (((k % wide) - ((wide - 1) / 2f)) * Layout.BoxSize);
+                pieces[column[k]] = pieces[column[k]] with { X = Layout.Snap(x), Y = top + (Layout.BoxSize / 2f) + (k / wide * Layout.BoxSize) };
             }
         }
 
@@ -192,7 +202,7 @@ public static class LayoutChanges
         return clusters;
     }
 
-    /// <summary>Pillars standing on the floor that hold exactly one column of crates and nothing else.</summary>
+    /// <summary>Pillars standing on the floor that hold exactly one column of crates (TNT among them) and nothing else.</summary>
     private static List<(int Pillar, List<int> Column)> Columns(LevelDesign design)
     {
         float floor = FloorTop(design);
@@ -203,7 +213,8 @@ public static class LayoutChanges
             var pillars = group.Where(i => IsPillar(pieces[i], floor)).ToList();
             var rest = group.Except(pillars).ToList();
             if (pillars is [int pillar] && rest.Count > 0
-                && rest.All(i => pieces[i].Kind == LevelPieceKinds.Box && MathF.Abs(pieces[i].X - pieces[pillar].X) < Touch && pieces[i].Rotation == 0f))
+                && rest.Any(i => pieces[i].Kind == LevelPieceKinds.Box)
+                && rest.All(i => pieces[i].Kind is LevelPieceKinds.Box or LevelPieceKinds.Tnt && MathF.Abs(pieces[i].X - pieces[pillar].X) < Touch && pieces[i].Rotation == 0f))
             {
                 columns.Add((pillar, [.. rest.OrderBy(i => pieces[i].Y)]));
             }

@@ -5,7 +5,7 @@ namespace Vorrel.Game.Tests.Levels;
 
 /// <summary>
 /// The lab's window-widening changes move a structure as one: its crates stay stacked on their pillar,
-/// clean by the lint, however the pillar is moved, shortened, narrowed or widened.
+/// clean by the lint, however the pillar is moved, shortened, narrowed or widened, or the column laid out as a row.
 /// </summary>
 public sealed class LayoutChangesTests
 {
@@ -18,6 +18,7 @@ public sealed class LayoutChangesTests
         { "lower", 10f, -2.99f, 1.2f },
         { "narrow", 10f, -0.99f, 0.6f },
         { "twin", 10f, -0.99f, 3f },
+        { "row", 10f, -0.99f, 6f },
     };
 
     [Theory]
@@ -30,6 +31,7 @@ public sealed class LayoutChangesTests
             "closer" => LayoutChanges.Closer(design, 0.5f),
             "lower" => LayoutChanges.Lower(design, 0.5f),
             "narrow" => LayoutChanges.Narrow(design),
+            "row" => LayoutChanges.Row(design),
             _ => LayoutChanges.Twin(design),
         };
 
@@ -39,6 +41,18 @@ public sealed class LayoutChangesTests
         Assert.Equal(4, LevelDesign.CountBoxes(changed.Pieces));
         Assert.Equal(top + 0.75f, changed.Pieces.Where(p => p.Kind == LevelPieceKinds.Box).Min(p => p.Y), 3);
         Assert.Equal(design.Pieces[0], changed.Pieces[0]);
+    }
+
+    [Fact]
+    public void AColumnCrownedWithTntIsNarrowedToo()
+    {
+        var design = Column();
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Tnt, X = 10f, Y = Floor + 4.75f + (4 * 1.5f) });
+
+        var changed = LayoutChanges.Narrow(design);
+
+        Assert.Empty(GeometryLint.Check(changed));
+        Assert.Equal(LayoutChanges.NarrowPillar, changed.Pieces[1].W);
     }
 
     [Fact]
