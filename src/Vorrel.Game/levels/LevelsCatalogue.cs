@@ -44,7 +44,7 @@ public static class LevelsCatalogue
 
         try
         {
-            return pieces.Deserialize(LevelPieceJson.Default.LevelPieceArray) ?? [];
+            return LevelPieceReader.ReadAll(pieces);
         }
         catch (JsonException e)
         {
