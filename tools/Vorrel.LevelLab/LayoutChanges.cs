@@ -7,8 +7,9 @@ namespace Vorrel.LevelLab;
 /// Changes to a layout that make its targets easier to hit and to bring down, each keeping the crates,
 /// their count and what holds them: structures moved toward the catapult, pillars lowered, a single
 /// column's pillar narrowed so a hit topples the whole column, a tall column split into two lower
-/// ones on a wider pillar or laid out as a row. A structure is every piece touching another (a turning
-/// bar by the circle it sweeps), so a stack moves as one and a bar keeps its place beside what it guards.
+/// ones on a wider pillar or laid out as a row, a two-step staircase made a pyramid. A structure is
+/// every piece touching another (a turning bar by the circle it sweeps), so a stack moves as one and a
+/// bar keeps its place beside what it guards.
 /// </summary>
 public static class LayoutChanges
 {
@@ -136,6 +137,30 @@ public static class LayoutChanges
 
     /// <summary>Each single column of two or more crates laid out side by side on its pillar, widened to hold them as a row.</summary>
     public static LevelDesign Row(LevelDesign design) => Relaid(design, 2, count => count);
+
+    /// <summary>Each two-step staircase (a crate on one of a pair, and nothing else) made a pyramid: its top crate moved over the middle of the pair.</summary>
+    public static LevelDesign Pyramid(LevelDesign design)
+    {
+        var pieces = design.Pieces.ToList();
+        foreach (var group in Structures(design))
+        {
+            var held = group.Where(i => pieces[i].Kind is LevelPieceKinds.Box or LevelPieceKinds.Tnt or LevelPieceKinds.Log).OrderBy(i => pieces[i].Y).ToList();
+            if (held.Count != 3 || held.Any(i => pieces[i].Kind != LevelPieceKinds.Box || pieces[i].Rotation != 0f))
+            {
+                continue;
+            }
+
+            var (a, b, top) = (pieces[held[0]], pieces[held[1]], pieces[held[2]]);
+            bool pair = MathF.Abs(a.Y - b.Y) < Touch && MathF.Abs(MathF.Abs(a.X - b.X) - Layout.BoxSize) < Touch;
+            bool onOne = MathF.Abs(top.Y - a.Y - Layout.BoxSize) < Touch && MathF.Min(MathF.Abs(top.X - a.X), MathF.Abs(top.X - b.X)) < Touch;
+            if (pair && onOne)
+            {
+                pieces[held[2]] = top with { X = (a.X + b.X) / 2f };
+            }
+        }
+
+        return With(design, pieces);
+    }
 
     /// <summary>
     /// Each single column of at least <paramref name="fewest"/> crates laid out again in rows of

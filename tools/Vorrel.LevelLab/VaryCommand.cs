@@ -4,9 +4,10 @@ using Vorrel.Runtime;
 namespace Vorrel.LevelLab;
 
 /// <summary>
-/// Gives a level that repeats an earlier level's structure pattern one of its own: its structures moved
-/// nearer or farther, lowered, or a column split in two or laid out as a row; re-solves and centres each change, and
-/// keeps the first whose pattern no other level shares and whose line still meets the window goals it met.
+/// Gives a level that repeats another level's structure pattern one of its own: its structures moved
+/// nearer or farther, lowered, a column split in two or laid out as a row, or a staircase made a pyramid.
+/// Re-solves and centres each change and keeps the first whose pattern no other level shares, whose line
+/// still meets the window goals it met and whose random player's success stays near what it was.
 /// </summary>
 public static class VaryCommand
 {
@@ -19,6 +20,8 @@ public static class VaryCommand
         ("twin+lower", d => LayoutChanges.Lower(LayoutChanges.Twin(d), 0.5f)),
         ("row", LayoutChanges.Row),
         ("row+lower", d => LayoutChanges.Lower(LayoutChanges.Row(d), 0.5f)),
+        ("pyramid", LayoutChanges.Pyramid),
+        ("pyramid+closer", d => LayoutChanges.Closer(LayoutChanges.Pyramid(d), 0.75f)),
         ("much closer", d => LayoutChanges.Closer(d, 0.55f)),
         ("much farther", d => LayoutChanges.Closer(d, 1.7f)),
         ("closer+lower", d => LayoutChanges.Closer(LayoutChanges.Lower(d, 0.5f), 0.75f)),

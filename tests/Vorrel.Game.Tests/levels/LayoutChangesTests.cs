@@ -67,6 +67,24 @@ public sealed class LayoutChangesTests
         Assert.Empty(GeometryLint.Check(lowered));
     }
 
+    [Fact]
+    public void ATwoStepStaircaseBecomesAPyramidOnItsPillar()
+    {
+        var design = Column();
+        design.Pieces.RemoveAll(p => p.Kind == LevelPieceKinds.Box);
+        design.Pieces[1] = design.Pieces[1] with { W = 3f };
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Box, X = 9.25f, Y = Floor + 4.75f });
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Box, X = 10.75f, Y = Floor + 4.75f });
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Box, X = 10.75f, Y = Floor + 6.25f });
+        Assert.Equal(Structures.Kind.Staircase, Assert.Single(StructureClassifier.Classify(design)).Kind);
+
+        var changed = LayoutChanges.Pyramid(design);
+
+        Assert.Empty(GeometryLint.Check(changed));
+        Assert.Equal(Structures.Kind.Pyramid, Assert.Single(StructureClassifier.Classify(changed)).Kind);
+        Assert.Equal(10f, changed.Pieces[^1].X, 3);
+    }
+
     /// <summary>A catapult at x −10, a pool from x 1 to 7 and four crates on a pillar four units tall at x 10.</summary>
     private static LevelDesign Column()
     {
