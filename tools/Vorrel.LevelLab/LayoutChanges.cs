@@ -7,8 +7,9 @@ namespace Vorrel.LevelLab;
 /// Changes to a layout that make its targets easier to hit and to bring down, each keeping the crates,
 /// their count and what holds them: structures moved toward the catapult, pillars lowered, a single
 /// column's pillar narrowed so a hit topples the whole column, a tall column split into two lower
-/// ones on a wider pillar. A structure is every piece touching another (a turning bar by the circle it
-/// sweeps), so a stack moves as one and a bar keeps its place beside what it guards.
+/// ones on a wider pillar or laid out as a row, a two-step staircase made a pyramid. A structure is
+/// every piece touching another (a turning bar by the circle it sweeps), so a stack moves as one and a
+/// bar keeps its place beside what it guards.
 /// </summary>
 public static class LayoutChanges
 {
@@ -132,18 +133,52 @@ public static class LayoutChanges
     }
 
     /// <summary>Each single column of four or more crates split into two lower columns side by side on a pillar two crates wide.</summary>
-    public static LevelDesign Twin(LevelDesign design)
+    public static LevelDesign Twin(LevelDesign design) => Relaid(design, 4, _ => 2);
+
+    /// <summary>Each single column of two or more crates laid out side by side on its pillar, widened to hold them as a row.</summary>
+    public static LevelDesign Row(LevelDesign design) => Relaid(design, 2, count => count);
+
+    /// <summary>Each two-step staircase (a crate on one of a pair, and nothing else) made a pyramid: its top crate moved over the middle of the pair.</summary>
+    public static LevelDesign Pyramid(LevelDesign design)
     {
         var pieces = design.Pieces.ToList();
-        foreach (var (pillar, column) in Columns(design).Where(c => c.Column.Count >= 4))
+        foreach (var group in Structures(design))
+        {
+            var held = group.Where(i => pieces[i].Kind is LevelPieceKinds.Box or LevelPieceKinds.Tnt or LevelPieceKinds.Log).OrderBy(i => pieces[i].Y).ToList();
+            if (held.Count != 3 || held.Any(i => pieces[i].Kind != LevelPieceKinds.Box || pieces[i].Rotation != 0f))
+            {
+                continue;
+            }
+
+            var (a, b, top) = (pieces[held[0]], pieces[held[1]], pieces[held[2]]);
+            bool pair = MathF.Abs(a.Y - b.Y) < Touch && MathF.Abs(MathF.Abs(a.X - b.X) - Layout.BoxSize) < Touch;
+            bool onOne = MathF.Abs(top.Y - a.Y - Layout.BoxSize) < Touch && MathF.Min(MathF.Abs(top.X - a.X), MathF.Abs(top.X - b.X)) < Touch;
+            if (pair && onOne)
+            {
+                pieces[held[2]] = top with { X = (a.X + b.X) / 2f };
+            }
+        }
+
+        return With(design, pieces);
+    }
+
+    /// <summary>
+    /// Each single column of at least <paramref name="fewest"/> crates laid out again in rows of
+    /// <paramref name="across"/> (of its count) crates, on its pillar widened to one row.
+    /// </summary>
+    private static LevelDesign Relaid(LevelDesign design, int fewest, Func<int, int> across)
+    {
+        var pieces = design.Pieces.ToList();
+        foreach (var (pillar, column) in Columns(design).Where(c => c.Column.Count >= fewest))
         {
             var p = pieces[pillar];
             float top = Shape(p).Top;
-            pieces[pillar] = p with { W = 2f * Layout.BoxSize };
+            int wide = across(column.Count);
+            pieces[pillar] = p with { W = wide * Layout.BoxSize };
             for (int k = 0; k < column.Count; k++)
             {
-                float x = p.X + ((k % 2 == 0 ? -0.5f : 0.5f) * Layout.BoxSize);
-                pieces[column[k]] = pieces[column[k]] with { X = Layout.Snap(x), Y = top + (Layout.BoxSize / 2f) + (k / 2 * Layout.BoxSize) };
+                float x = p.X + (((k % wide) - ((wide - 1) / 2f)) * Layout.BoxSize);
+                pieces[column[k]] = pieces[column[k]] with { X = Layout.Snap(x), Y = top + (Layout.BoxSize / 2f) + (k / wide * Layout.BoxSize) };
             }
         }
 

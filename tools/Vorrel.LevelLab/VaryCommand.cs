@@ -4,9 +4,10 @@ using Vorrel.Runtime;
 namespace Vorrel.LevelLab;
 
 /// <summary>
-/// Gives a level that repeats an earlier level's structure pattern one of its own: its structures moved
-/// nearer or farther, lowered, or a tall column split in two; re-solves and centres each change, and
-/// keeps the first whose pattern no other level shares and whose line still meets the window goals it met.
+/// Gives a level that repeats another level's structure pattern one of its own: its structures moved
+/// nearer or farther, lowered, a column split in two or laid out as a row, or a staircase made a pyramid.
+/// Re-solves and centres each change and keeps the first whose pattern no other level shares, whose line
+/// still meets the window goals it met and whose random player's success stays near what it was.
 /// </summary>
 public static class VaryCommand
 {
@@ -17,11 +18,24 @@ public static class VaryCommand
         ("lower", d => LayoutChanges.Lower(d, 0.5f)),
         ("twin", LayoutChanges.Twin),
         ("twin+lower", d => LayoutChanges.Lower(LayoutChanges.Twin(d), 0.5f)),
+        ("row", LayoutChanges.Row),
+        ("row+lower", d => LayoutChanges.Lower(LayoutChanges.Row(d), 0.5f)),
+        ("pyramid", LayoutChanges.Pyramid),
+        ("pyramid+closer", d => LayoutChanges.Closer(LayoutChanges.Pyramid(d), 0.75f)),
         ("much closer", d => LayoutChanges.Closer(d, 0.55f)),
         ("much farther", d => LayoutChanges.Closer(d, 1.7f)),
         ("closer+lower", d => LayoutChanges.Closer(LayoutChanges.Lower(d, 0.5f), 0.75f)),
         ("farther+lower", d => LayoutChanges.Closer(LayoutChanges.Lower(d, 0.5f), 1.35f)),
     ];
+
+    /// <summary>
+    /// The most a change may move the random player's success: a level much easier or harder than before
+    /// would no longer sit between its neighbours on the curve.
+    /// </summary>
+    private const float SuccessDrift = 0.2f;
+
+    /// <summary>Random plays another than the sample <c>verify</c> reports.</summary>
+    private const int ChoosingSample = 1;
 
     public static int VaryLevel(int level, int beam, int budgetSeconds)
     {
@@ -43,21 +57,37 @@ public static class VaryCommand
         }
 
         var before = WidenCommand.Measure(level, stored, ReplayFile.Load(Solutions.PathOf(solutions, level)));
+        float success = RandomPlayer.Measure(level, stored, ChoosingSample).Success;
         foreach (var (name, change) in Changes)
         {
             var design = SolveCommand.AsStored(change(stored));
-            if (design.PiecesText == stored.PiecesText || Shared(design))
+            if (design.PiecesText == stored.PiecesText)
             {
                 continue;
             }
 
-            if (WidenCommand.Try(level, design, name, beam, budgetSeconds) is { } tried && tried.Window.Goals >= before.Goals)
+            if (Shared(design))
             {
-                design.Save(levels);
-                Solutions.Save(solutions, level, tried.Line);
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT level={level} before=[{before}] varied by {name} to [{tried.Window}]"));
-                return 0;
+                Console.WriteLine($"level {level}: {name} still repeats a pattern");
+                continue;
             }
+
+            if (WidenCommand.Try(level, design, name, beam, budgetSeconds) is not { } tried || tried.Window.Goals < before.Goals)
+            {
+                continue;
+            }
+
+            float changed = RandomPlayer.Measure(level, design, ChoosingSample).Success;
+            if (MathF.Abs(changed - success) > SuccessDrift)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level}: {name} moves the random player's success from {success:0.00} to {changed:0.00}"));
+                continue;
+            }
+
+            design.Save(levels);
+            Solutions.Save(solutions, level, tried.Line);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT level={level} before=[{before}] varied by {name} to [{tried.Window}]"));
+            return 0;
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"RESULT level={level} before=[{before}] kept"));

@@ -14,6 +14,9 @@ internal static class FrameRatioRunner
     public const string Command = "frame-ratio";
 
     private const int Frames = 60;
+    private const int WarmupRounds = 40;
+    private const int RoundsBetweenPauses = 10;
+    private static readonly TimeSpan TieringPause = TimeSpan.FromMilliseconds(300);
     private static readonly int[] Levels = [44, 144, 252];
 
     /// <summary>Takes the number of rounds per level after the command (200 by default), then the levels (44, 144 and 252 by default).</summary>
@@ -30,10 +33,18 @@ internal static class FrameRatioRunner
             var stamps = new long[Frames + 1];
             double gameTotal = 0, engineTotal = 0;
 
-            // The first rounds compile and warm the code; they are not counted.
-            int warmup = Math.Max(5, rounds / 10);
+            // The first rounds compile and warm the code; they are not counted. Tiered compilation replaces the
+            // precompiled and then the instrumented code only after 100 ms without new first calls, which a level
+            // loaded every round keeps putting off: the frame's own code would be timed instrumented for hundreds of
+            // rounds, as no level played for more than a moment is. Pauses in the warm-up give it those quiet moments.
+            int warmup = Math.Max(WarmupRounds, rounds / 10);
             for (int round = 0; round < warmup + rounds; round++)
             {
+                if (round < WarmupRounds && round % RoundsBetweenPauses == RoundsBetweenPauses - 1)
+                {
+                    Thread.Sleep(TieringPause);
+                }
+
                 bench.LaunchFirstShot();
                 long game = Time(bench.GameFrame, stamps);
                 bool counted = round >= warmup;

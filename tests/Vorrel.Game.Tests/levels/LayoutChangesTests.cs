@@ -5,7 +5,7 @@ namespace Vorrel.Game.Tests.Levels;
 
 /// <summary>
 /// The lab's window-widening changes move a structure as one: its crates stay stacked on their pillar,
-/// clean by the lint, however the pillar is moved, shortened, narrowed or widened.
+/// clean by the lint, however the pillar is moved, shortened, narrowed or widened, or the column laid out as a row.
 /// </summary>
 public sealed class LayoutChangesTests
 {
@@ -18,6 +18,7 @@ public sealed class LayoutChangesTests
         { "lower", 10f, -2.99f, 1.2f },
         { "narrow", 10f, -0.99f, 0.6f },
         { "twin", 10f, -0.99f, 3f },
+        { "row", 10f, -0.99f, 6f },
     };
 
     [Theory]
@@ -30,6 +31,7 @@ public sealed class LayoutChangesTests
             "closer" => LayoutChanges.Closer(design, 0.5f),
             "lower" => LayoutChanges.Lower(design, 0.5f),
             "narrow" => LayoutChanges.Narrow(design),
+            "row" => LayoutChanges.Row(design),
             _ => LayoutChanges.Twin(design),
         };
 
@@ -63,6 +65,24 @@ public sealed class LayoutChangesTests
         var lining = lowered.Pieces[^1];
         Assert.Equal((Floor, -3.19f), (lining.Y - (lining.H!.Value / 2f), lining.Y + (lining.H!.Value / 2f)), Tolerance2);
         Assert.Empty(GeometryLint.Check(lowered));
+    }
+
+    [Fact]
+    public void ATwoStepStaircaseBecomesAPyramidOnItsPillar()
+    {
+        var design = Column();
+        design.Pieces.RemoveAll(p => p.Kind == LevelPieceKinds.Box);
+        design.Pieces[1] = design.Pieces[1] with { W = 3f };
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Box, X = 9.25f, Y = Floor + 4.75f });
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Box, X = 10.75f, Y = Floor + 4.75f });
+        design.Pieces.Add(new LevelPiece { Kind = LevelPieceKinds.Box, X = 10.75f, Y = Floor + 6.25f });
+        Assert.Equal(Structures.Kind.Staircase, Assert.Single(StructureClassifier.Classify(design)).Kind);
+
+        var changed = LayoutChanges.Pyramid(design);
+
+        Assert.Empty(GeometryLint.Check(changed));
+        Assert.Equal(Structures.Kind.Pyramid, Assert.Single(StructureClassifier.Classify(changed)).Kind);
+        Assert.Equal(10f, changed.Pieces[^1].X, 3);
     }
 
     /// <summary>A catapult at x −10, a pool from x 1 to 7 and four crates on a pillar four units tall at x 10.</summary>
