@@ -88,6 +88,8 @@ internal static class Program
 
     private static int Start(HostOptions options, Settings settings, DataFolders folders)
     {
+        // The level asked for, or else the first, which readies the reader for whichever level the player opens.
+        LevelsCatalogue.ReadAhead(options.Level ?? 1);
         var runtime = new GameRuntime(options.Seed);
         // Only the portrait game runs in portrait; every other screen stays landscape whatever the flag says.
         runtime.Screen.Orientation = options.Scene == MoveUpMainSceneScreen.ScreenName ? options.Orientation : Orientation.Landscape;

@@ -12,7 +12,8 @@ public static class LevelsCatalogue
 {
     public const int LevelCount = 252;
 
-    // The level files are built into the game, so each is parsed once per process.
+    // The level files are built into the game, so each is parsed once per process (twice at most, when a read-ahead
+    // and the load that wants it meet: both read the same).
     private static readonly LevelPiece[]?[] Pieces = new LevelPiece[LevelCount + 1][];
     private static List<Level>? rows;
 
@@ -22,6 +23,22 @@ public static class LevelsCatalogue
     /// <summary>The layout of level <paramref name="number"/>: the pieces its level file lists.</summary>
     public static IReadOnlyList<LevelPiece> LoadPieces(int number) =>
         number is >= 1 and <= LevelCount ? Pieces[number] ??= ParsePieces(number) : ParsePieces(number);
+
+    /// <summary>
+    /// Reads level <paramref name="number"/>'s pieces on a worker thread, so that the first level screen of a
+    /// process finds them read and the JSON reader ready: its first use in a process costs 4–5 ms. A bad file is
+    /// left for the load that needs it to report.
+    /// </summary>
+    public static void ReadAhead(int number) => Task.Run(() =>
+    {
+        try
+        {
+            LoadPieces(number);
+        }
+        catch (Exception error) when (error is InvalidOperationException or JsonException)
+        {
+        }
+    });
 
     private static List<Level> LoadRows()
     {
