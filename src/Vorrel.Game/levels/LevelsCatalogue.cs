@@ -35,7 +35,7 @@ public static class LevelsCatalogue
         {
             LoadPieces(number);
         }
-        catch (InvalidOperationException)
+        catch (Exception error) when (error is InvalidOperationException or JsonException)
         {
         }
     });
