@@ -4,12 +4,12 @@ using Vorrel.Game.Levels;
 namespace Vorrel.LevelLab;
 
 /// <summary>
-/// Changes to a layout that make its targets easier to hit and to bring down, each keeping the crates,
-/// their count and what holds them: structures moved toward the catapult, pillars lowered, a single
-/// column's pillar narrowed so a hit topples the whole column, a tall column split into two lower
-/// ones on a wider pillar or laid out as a row, a two-step staircase made a pyramid. A structure is
-/// every piece touching another (a turning bar by the circle it sweeps), so a stack moves as one and a
-/// bar keeps its place beside what it guards.
+/// Changes to a layout, each keeping the crates, their count and what holds them: structures moved
+/// toward the catapult or away, pillars lowered or raised, a single column's pillar narrowed so a hit
+/// topples the whole column, a tall column split into two lower ones on a wider pillar or laid out as a
+/// row, a two-step staircase made a pyramid. Most make targets easier to hit and bring down; the rest
+/// give a level a pattern of its own. A structure is every piece touching another (a turning bar by the
+/// circle it sweeps), so a stack moves as one and a bar keeps its place beside what it guards.
 /// </summary>
 public static class LayoutChanges
 {
@@ -69,7 +69,23 @@ public static class LayoutChanges
     /// shortened (never below <see cref="LowestPillar"/>), the destroyers lining them with them, and what
     /// they hold lowered with them.
     /// </summary>
-    public static LevelDesign Lower(LevelDesign design, float share)
+    public static LevelDesign Lower(LevelDesign design, float share) => Dropped(design, (pieces, group, pillars, grounded, floor) => pillars.Count > 0
+        ? MathF.Min((1f - share) * pillars.Max(i => Shape(pieces[i]).Top - floor), pillars.Min(i => Shape(pieces[i]).Top - floor) - LowestPillar)
+        : grounded.Count > 0 ? 0f : (1f - share) * (group.Min(i => Shape(pieces[i]).Bottom) - floor));
+
+    /// <summary>
+    /// Every structure not standing on the floor itself raised by <paramref name="rise"/>: its pillars
+    /// lengthened, the destroyers lining them with them, and what they hold lifted with them.
+    /// </summary>
+    public static LevelDesign Raise(LevelDesign design, float rise) =>
+        Dropped(design, (_, _, pillars, grounded, _) => pillars.Count > 0 || grounded.Count == 0 ? -rise : 0f);
+
+    /// <summary>
+    /// Every structure moved down by the drop <paramref name="dropOf"/> gives it (up where negative):
+    /// its pillars shortened or lengthened, the destroyers lining them with them, and what they hold
+    /// moved with them.
+    /// </summary>
+    private static LevelDesign Dropped(LevelDesign design, Func<List<LevelPiece>, List<int>, List<int>, List<int>, float, float> dropOf)
     {
         float floor = FloorTop(design);
         var pieces = design.Pieces.ToList();
@@ -77,11 +93,8 @@ public static class LayoutChanges
         {
             var pillars = group.Where(i => IsPillar(pieces[i], floor)).ToList();
             var grounded = group.Where(i => MathF.Abs(Shape(pieces[i]).Bottom - floor) < Touch).ToList();
-            float drop = pillars.Count > 0
-                ? MathF.Min((1f - share) * pillars.Max(i => Shape(pieces[i]).Top - floor), pillars.Min(i => Shape(pieces[i]).Top - floor) - LowestPillar)
-                : grounded.Count > 0 ? 0f : (1f - share) * (group.Min(i => Shape(pieces[i]).Bottom) - floor);
-            drop = Layout.Snap(drop);
-            if (drop < Touch)
+            float drop = Layout.Snap(dropOf(pieces, group, pillars, grounded, floor));
+            if (MathF.Abs(drop) < Touch)
             {
                 continue;
             }

@@ -5,9 +5,10 @@ namespace Vorrel.LevelLab;
 
 /// <summary>
 /// Gives a level that repeats another level's structure pattern one of its own: its structures moved
-/// nearer or farther, lowered, a column split in two or laid out as a row, or a staircase made a pyramid.
-/// Re-solves and centres each change and keeps the first whose pattern no other level shares, whose line
-/// still meets the window goals it met and whose random player's success stays near what it was.
+/// nearer or farther, lowered or raised, a column split in two or laid out as a row, or a staircase made
+/// a pyramid. Re-solves and centres each change and keeps the first whose pattern no other level
+/// shares, whose line still meets the window goals it met and whose random player's success stays near
+/// what it was.
 /// </summary>
 public static class VaryCommand
 {
@@ -26,6 +27,9 @@ public static class VaryCommand
         ("much farther", d => LayoutChanges.Closer(d, 1.7f)),
         ("closer+lower", d => LayoutChanges.Closer(LayoutChanges.Lower(d, 0.5f), 0.75f)),
         ("farther+lower", d => LayoutChanges.Closer(LayoutChanges.Lower(d, 0.5f), 1.35f)),
+        ("higher", d => LayoutChanges.Raise(d, 2.5f)),
+        ("higher+closer", d => LayoutChanges.Closer(LayoutChanges.Raise(d, 2.5f), 0.75f)),
+        ("higher+farther", d => LayoutChanges.Closer(LayoutChanges.Raise(d, 2.5f), 1.35f)),
     ];
 
     /// <summary>

@@ -4,8 +4,9 @@ using Vorrel.LevelLab;
 namespace Vorrel.Game.Tests.Levels;
 
 /// <summary>
-/// The lab's window-widening changes move a structure as one: its crates stay stacked on their pillar,
-/// clean by the lint, however the pillar is moved, shortened, narrowed or widened, or the column laid out as a row.
+/// The lab's layout changes move a structure as one: its crates stay stacked on their pillar, clean by
+/// the lint, however the pillar is moved, shortened, lengthened, narrowed or widened, or the column laid
+/// out as a row.
 /// </summary>
 public sealed class LayoutChangesTests
 {
@@ -16,6 +17,7 @@ public sealed class LayoutChangesTests
         // change, pillar x, pillar top, pillar width
         { "closer", 3.375f, -0.99f, 1.2f },
         { "lower", 10f, -2.99f, 1.2f },
+        { "raise", 10f, 1.51f, 1.2f },
         { "narrow", 10f, -0.99f, 0.6f },
         { "twin", 10f, -0.99f, 3f },
         { "row", 10f, -0.99f, 6f },
@@ -30,6 +32,7 @@ public sealed class LayoutChangesTests
         {
             "closer" => LayoutChanges.Closer(design, 0.5f),
             "lower" => LayoutChanges.Lower(design, 0.5f),
+            "raise" => LayoutChanges.Raise(design, 2.5f),
             "narrow" => LayoutChanges.Narrow(design),
             "row" => LayoutChanges.Row(design),
             _ => LayoutChanges.Twin(design),
