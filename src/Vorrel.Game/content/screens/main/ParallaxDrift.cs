@@ -10,7 +10,7 @@ namespace Vorrel.Game.Content.Screens.Main;
 /// </summary>
 public sealed class ParallaxDrift : Behaviour
 {
-    private readonly List<(Transform Layer, float Speed)> layers = [];
+    private readonly List<DriftLayer> layers = [];
 
     /// <summary>Width of every layer in world units; set before adding layers.</summary>
     public float LayerWidth { get; set; } = LevelScenery.LayerWidth;
@@ -23,7 +23,7 @@ public sealed class ParallaxDrift : Behaviour
         var copy = layer.AddChild(name + "Copy");
         copy.Transform.LocalPosition = new Vector2(LayerWidth, 0f);
         Look(copy, sprite, order);
-        layers.Add((layer.Transform, speed));
+        layers.Add(new DriftLayer(layer.Transform, speed));
     }
 
     protected override void OnFrame()
