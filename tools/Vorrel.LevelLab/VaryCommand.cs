@@ -33,6 +33,9 @@ public static class VaryCommand
         ("higher", d => LayoutChanges.Raise(d, 2.5f)),
         ("higher+closer", d => LayoutChanges.Closer(LayoutChanges.Raise(d, 2.5f), 0.75f)),
         ("higher+farther", d => LayoutChanges.Closer(LayoutChanges.Raise(d, 2.5f), 1.35f)),
+        ("higher+much farther", d => LayoutChanges.Closer(LayoutChanges.Raise(d, 2.5f), 1.7f)),
+        ("much higher", d => LayoutChanges.Raise(d, 4f)),
+        ("much higher+closer", d => LayoutChanges.Closer(LayoutChanges.Raise(d, 4f), 0.75f)),
     ];
 
     /// <summary>
